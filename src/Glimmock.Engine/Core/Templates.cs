@@ -1,0 +1,78 @@
+using System.Numerics;
+
+namespace Glimmock.Engine;
+
+/// <summary>The template registry and instantiation. Content code registers its templates at start-up.</summary>
+public static class Templates
+{
+    private static readonly Dictionary<string, Template> byName = new(StringComparer.Ordinal);
+
+    public static Template Register(string name, Func<GameObject> build)
+    {
+        var t = new Template(name, build);
+        byName[name] = t;
+        return t;
+    }
+
+    public static Template? Get(string name) => byName.TryGetValue(name, out var t) ? t : null;
+
+    public static bool Contains(string name) => byName.ContainsKey(name);
+
+    internal static void Clear() => byName.Clear();
+
+    public static GameObject Instantiate(string name, Transform? parent = null)
+        => Instantiate(Get(name) ?? throw new KeyNotFoundException($"no template named '{name}'"), parent);
+
+    /// <summary>Builds the template under <paramref name="parent"/>, keeping its local placement; its
+    /// behaviours wake once the whole tree exists.</summary>
+    public static GameObject Instantiate(Template template, Transform? parent = null)
+    {
+        var rt = GameRuntime.Current;
+        GameObject go;
+        using (rt.BeginConstruction())
+        {
+            go = template.Build();
+            go.SourceTemplate = template;
+            if (parent is not null)
+                go.Transform.SetParent(parent);
+        }
+        return go;
+    }
+
+    public static GameObject Instantiate(Template template, Vector3 position, Transform? parent = null)
+    {
+        var rt = GameRuntime.Current;
+        GameObject go;
+        using (rt.BeginConstruction())
+        {
+            go = template.Build();
+            go.SourceTemplate = template;
+            if (parent is not null)
+                go.Transform.SetParent(parent);
+            go.Transform.Position = position;
+        }
+        return go;
+    }
+
+    /// <summary>A copy of an object that was built from a template: a fresh build of that template with the
+    /// original's local placement and active state. Objects built by hand cannot be copied.</summary>
+    public static GameObject Instantiate(GameObject original, Transform? parent = null)
+    {
+        var template = original.SourceTemplate
+            ?? throw new InvalidOperationException($"'{original.Name}' was not built from a template and cannot be copied");
+        var rt = GameRuntime.Current;
+        GameObject go;
+        using (rt.BeginConstruction())
+        {
+            go = template.Build();
+            go.SourceTemplate = template;
+            go.Name = original.Name;
+            go.Transform.SetParent(parent ?? original.Transform.Parent);
+            go.Transform.LocalPosition = original.Transform.LocalPosition;
+            go.Transform.LocalScale = original.Transform.LocalScale;
+            go.Transform.LocalRotation = original.Transform.LocalRotation;
+            go.SetActive(original.ActiveSelf);
+        }
+        return go;
+    }
+}

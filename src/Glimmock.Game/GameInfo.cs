@@ -1,0 +1,6 @@
+namespace Glimmock.Game;
+
+public static class GameInfo
+{
+    public const string Title = "Glimmock";
+}
