@@ -11,6 +11,10 @@ namespace Glimmock.Engine;
 /// </summary>
 public sealed partial class GameRuntime
 {
+    /// <summary>Frame times are floats summed into doubles; waits that land within this of their time are due,
+    /// so "0.1 s" is five 0.02 s frames and not six.</summary>
+    internal const double TimeEpsilon = 1e-6;
+
     private static GameRuntime? current;
 
     private readonly List<Behaviour?> updaters = new();

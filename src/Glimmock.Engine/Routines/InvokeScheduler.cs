@@ -64,7 +64,7 @@ public sealed class InvokeScheduler
                 continue;
             }
             // Calls scheduled (or repeated) during this very pass wait for the next frame.
-            if (e.Pass == pass || e.Due > now)
+            if (e.Pass == pass || e.Due > now + GameRuntime.TimeEpsilon)
                 continue;
             if (e.Repeat > 0f)
                 entries[i] = e with { Due = e.Due + e.Repeat, Pass = pass };
@@ -98,15 +98,19 @@ public sealed class InvokeScheduler
             if (m.ReturnType == typeof(void))
                 call = (Action)m.CreateDelegate(typeof(Action), owner);
             else
-            {
-                // A routine method invoked by name is started as a routine, as the game expects.
-                var f = (Func<System.Collections.IEnumerator>)m.CreateDelegate(typeof(Func<System.Collections.IEnumerator>), owner);
-                call = () => owner.StartCoroutine(f());
-            }
+                call = StartsRoutine(owner, m);
             owner.InvokeTargets[methodName] = call;
             return call;
         }
         return null;
+    }
+
+    // Kept apart from Resolve: a lambda there would make every call of Resolve allocate its closure.
+    private static Action StartsRoutine(Behaviour owner, MethodInfo m)
+    {
+        // A routine method invoked by name is started as a routine, as the game expects.
+        var f = (Func<System.Collections.IEnumerator>)m.CreateDelegate(typeof(Func<System.Collections.IEnumerator>), owner);
+        return () => owner.StartCoroutine(f());
     }
 
     private readonly record struct Entry(Behaviour Owner, string Method, Action Call, double Due, float Repeat, long Pass);

@@ -90,8 +90,8 @@ public sealed class RoutineScheduler
             var ready = r.Kind switch
             {
                 Routine.WaitKind.NextFrame => true,
-                Routine.WaitKind.GameTime => rt.GameTimeSeconds >= r.WakeTime,
-                Routine.WaitKind.RealTime => rt.RealtimeSeconds >= r.WakeTime,
+                Routine.WaitKind.GameTime => rt.GameTimeSeconds >= r.WakeTime - GameRuntime.TimeEpsilon,
+                Routine.WaitKind.RealTime => rt.RealtimeSeconds >= r.WakeTime - GameRuntime.TimeEpsilon,
                 Routine.WaitKind.Condition => EvaluateCondition(r),
                 Routine.WaitKind.Routine => r.AwaitedRoutine is null || r.AwaitedRoutine.IsDone,
                 _ => false,
