@@ -1,0 +1,8 @@
+namespace Glimmock.Engine;
+
+internal enum SettingKind
+{
+    Int,
+    Float,
+    Text,
+}

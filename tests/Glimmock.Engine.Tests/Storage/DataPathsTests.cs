@@ -1,0 +1,39 @@
+namespace Glimmock.Engine.Tests;
+
+public sealed class DataPathsTests : EngineTest
+{
+    // args ("|" between words), environment ("NAME=value;..."), platform, expected folder
+    [Theory]
+    [InlineData("--data-dir|/args", "GLIMMOCK_DATA_DIR=/env;XDG_DATA_HOME=/xdg;HOME=/home/u", HostPlatform.Linux, "/args")]
+    [InlineData("--data-dir=/args", "GLIMMOCK_DATA_DIR=/env", HostPlatform.Linux, "/args")]
+    [InlineData("--seed|4|--data-dir|/first|--data-dir|/last", "", HostPlatform.Linux, "/last")]
+    [InlineData("--data-dir", "GLIMMOCK_DATA_DIR=/env", HostPlatform.Linux, "/env")]            // no value: ignored
+    [InlineData("", "GLIMMOCK_DATA_DIR=/env;XDG_DATA_HOME=/xdg;HOME=/home/u", HostPlatform.Windows, "/env")]
+    [InlineData("", "GLIMMOCK_DATA_DIR= ;XDG_DATA_HOME=/xdg;HOME=/home/u", HostPlatform.Linux, "/xdg/Glimmock")]
+    [InlineData("", "XDG_DATA_HOME=/xdg;APPDATA=/roaming", HostPlatform.Windows, "/xdg/Glimmock")]
+    [InlineData("", "XDG_DATA_HOME=relative/xdg;HOME=/home/u", HostPlatform.Linux, "/home/u/.local/share/Glimmock")]
+    [InlineData("", "HOME=/home/u", HostPlatform.Linux, "/home/u/.local/share/Glimmock")]
+    [InlineData("", "APPDATA=/roaming;HOME=/home/u", HostPlatform.Windows, "/roaming/Glimmock")]
+    [InlineData("", "HOME=/Users/u", HostPlatform.MacOS, "/Users/u/Library/Application Support/Glimmock")]
+    public void The_first_source_that_says_something_wins(string args, string env, HostPlatform platform, string expected)
+    {
+        var argList = args.Length == 0 ? Array.Empty<string>() : args.Split('|');
+        var vars = new Dictionary<string, string>();
+        foreach (var pair in env.Split(';', StringSplitOptions.RemoveEmptyEntries))
+        {
+            var eq = pair.IndexOf('=', StringComparison.Ordinal);
+            vars[pair[..eq]] = pair[(eq + 1)..];
+        }
+
+        var folder = DataPaths.Resolve(argList, name => vars.GetValueOrDefault(name), platform);
+
+        Assert.Equal(Path.GetFullPath(expected), folder);
+    }
+
+    [Fact]
+    public void A_relative_data_dir_becomes_a_full_path()
+    {
+        var folder = DataPaths.Resolve(["--data-dir", "saves"], _ => null, HostPlatform.Linux);
+        Assert.Equal(Path.Combine(Directory.GetCurrentDirectory(), "saves"), folder);
+    }
+}
