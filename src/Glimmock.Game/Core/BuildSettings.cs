@@ -56,9 +56,10 @@ public sealed class BuildSettings
     internal static void Reset() => current = null;
 
     /// <summary>Reads the shipped file next to the game, or the embedded copy when it is missing or damaged.</summary>
-    public static BuildSettings Load()
+    public static BuildSettings Load() => Load(Path.Combine(AppContext.BaseDirectory, FileName));
+
+    internal static BuildSettings Load(string path)
     {
-        var path = Path.Combine(AppContext.BaseDirectory, FileName);
         if (File.Exists(path))
         {
             try
