@@ -1,3 +1,4 @@
+using System.Security.Cryptography;
 using System.Text.Json;
 using Glimmock.Engine;
 
@@ -23,6 +24,9 @@ public sealed class BuildSettings
             throw new FormatException("storeSalt must be 9 ASCII characters");
         if (desKey is null || desKey.Length != 8)
             throw new FormatException("desKey must be 8 bytes");
+        // The cipher refuses weak keys at first use; better to refuse them here, with the field named.
+        if (DES.IsWeakKey(desKey) || DES.IsSemiWeakKey(desKey))
+            throw new FormatException("desKey is a weak DES key");
         if (desIV is null || desIV.Length != 8)
             throw new FormatException("desIV must be 8 bytes");
         if (checkSalt is null || checkSalt.Length != 19 || !IsCheckSaltText(checkSalt))

@@ -34,6 +34,7 @@ public class BuildSettingsTests : GameTest
     [Theory]
     [InlineData("""{ "storeSalt": "short", "desKey": "0011223344556677", "desIV": "0011223344556677", "checkSalt": "abcdefghij%12345678" }""", "storeSalt")]
     [InlineData("""{ "storeSalt": "123456789", "desKey": "00112233", "desIV": "0011223344556677", "checkSalt": "abcdefghij%12345678" }""", "desKey")]
+    [InlineData("""{ "storeSalt": "123456789", "desKey": "0101010101010101", "desIV": "0011223344556677", "checkSalt": "abcdefghij%12345678" }""", "desKey")]
     [InlineData("""{ "storeSalt": "123456789", "desKey": "0011223344556677", "desIV": "zz11223344556677", "checkSalt": "abcdefghij%12345678" }""", "desIV")]
     [InlineData("""{ "storeSalt": "123456789", "desKey": "0011223344556677", "desIV": "0011223344556677", "checkSalt": "abcdefghij#12345678" }""", "checkSalt")]
     [InlineData("""{ "storeSalt": "123456789", "desKey": "0011223344556677", "desIV": "0011223344556677" }""", "checkSalt")]
