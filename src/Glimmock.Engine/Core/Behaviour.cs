@@ -12,7 +12,8 @@ namespace Glimmock.Engine;
 /// <item>Per frame: <c>FixedUpdate</c> for each fixed step (0.02 s), then <c>Update</c>, then
 /// routines and due delayed calls, then <c>LateUpdate</c>, then drawing, then end-of-frame routines.</item>
 /// <item><c>OnTriggerEnter2D</c> during the physics step, once per new contact.</item>
-/// <item><c>OnApplicationPause</c> when the app is paused or resumed.</item>
+/// <item><c>OnApplicationPause</c> when the app is paused or resumed; <c>OnApplicationQuit</c> when it is
+/// about to quit, before anything is destroyed.</item>
 /// <item><c>OnDestroy</c> at the end of the frame in which it was destroyed (only if it ever woke).</item>
 /// </list>
 /// Deactivating the object stops its routines; destroying it also cancels its delayed calls.
@@ -90,6 +91,10 @@ public abstract class Behaviour : Component
     }
 
     protected internal virtual void OnApplicationPause(bool paused)
+    {
+    }
+
+    protected internal virtual void OnApplicationQuit()
     {
     }
 

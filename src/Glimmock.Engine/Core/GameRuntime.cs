@@ -172,6 +172,28 @@ public sealed partial class GameRuntime
         scratchComponents.Clear();
     }
 
+    /// <summary>Tells every live behaviour that the app is about to quit; the host calls it before it stops stepping frames.</summary>
+    public void NotifyApplicationQuit()
+    {
+        scratchComponents.Clear();
+        CollectAll(scratchComponents, includeInactive: false);
+        foreach (var c in scratchComponents)
+        {
+            if (c is Behaviour b && b.Live)
+            {
+                try
+                {
+                    b.OnApplicationQuit();
+                }
+                catch (Exception e)
+                {
+                    ReportException(e, b, nameof(Behaviour.OnApplicationQuit));
+                }
+            }
+        }
+        scratchComponents.Clear();
+    }
+
     // ---- construction and lifecycle ----
 
     /// <summary>While a construction scope is open, new components wait to wake until it closes, so a builder

@@ -1,0 +1,14 @@
+using Glimmock.Engine;
+
+namespace Glimmock.Game.Core;
+
+/// <summary>Hands a language name on to every direct child, each of which must take it.</summary>
+public class LocalizationProxy : Behaviour
+{
+    public void Execute(string lang)
+    {
+        var t = Transform;
+        for (var i = 0; i < t.ChildCount; i++)
+            t.GetChild(i).GameObject.SendMessage("Execute", lang, SendMessageOptions.RequireReceiver);
+    }
+}

@@ -1,0 +1,79 @@
+using Glimmock.Engine;
+using Glimmock.Game.Core;
+
+namespace Glimmock.Game.Tests.Core;
+
+public class BuildSettingsTests : GameTest
+{
+    [Fact]
+    public void The_shipped_settings_load_from_the_file_beside_the_game_and_match_the_built_in_copy()
+    {
+        Assert.True(File.Exists(Path.Combine(AppContext.BaseDirectory, BuildSettings.FileName)));
+
+        var shipped = BuildSettings.Current;
+        var builtIn = BuildSettings.Parse(BuildSettings.ReadEmbedded());
+
+        Assert.Equal(9, shipped.StoreSalt.Length);
+        Assert.Equal(8, shipped.DesKey.Length);
+        Assert.Equal(8, shipped.DesIV.Length);
+        Assert.Matches("^[A-Za-z0-9%]{19}$", shipped.CheckSalt);
+        Assert.Equal(builtIn.StoreSalt, shipped.StoreSalt);
+        Assert.Equal(builtIn.DesKey, shipped.DesKey);
+        Assert.Equal(builtIn.DesIV, shipped.DesIV);
+        Assert.Equal(builtIn.CheckSalt, shipped.CheckSalt);
+    }
+
+    [Fact]
+    public void The_shipped_settings_encipher_and_decipher()
+    {
+        SPlayerPrefs.SetString("name", "Glimmock");
+
+        Assert.Equal("Glimmock", SPlayerPrefs.GetString("name"));
+    }
+
+    [Theory]
+    [InlineData("""{ "storeSalt": "short", "desKey": "0011223344556677", "desIV": "0011223344556677", "checkSalt": "abcdefghij%12345678" }""", "storeSalt")]
+    [InlineData("""{ "storeSalt": "123456789", "desKey": "00112233", "desIV": "0011223344556677", "checkSalt": "abcdefghij%12345678" }""", "desKey")]
+    [InlineData("""{ "storeSalt": "123456789", "desKey": "0101010101010101", "desIV": "0011223344556677", "checkSalt": "abcdefghij%12345678" }""", "desKey")]
+    [InlineData("""{ "storeSalt": "123456789", "desKey": "0011223344556677", "desIV": "zz11223344556677", "checkSalt": "abcdefghij%12345678" }""", "desIV")]
+    [InlineData("""{ "storeSalt": "123456789", "desKey": "0011223344556677", "desIV": "0011223344556677", "checkSalt": "abcdefghij#12345678" }""", "checkSalt")]
+    [InlineData("""{ "storeSalt": "123456789", "desKey": "0011223344556677", "desIV": "0011223344556677" }""", "checkSalt")]
+    public void A_value_of_the_wrong_form_is_refused_naming_the_field_but_not_the_value(string json, string field)
+    {
+        var e = Assert.Throws<FormatException>(() => BuildSettings.Parse(json));
+
+        Assert.Contains(field, e.Message);
+        Assert.DoesNotContain("0011223344556677", e.Message);
+        Assert.DoesNotContain("12345678", e.Message);
+    }
+
+    [Theory]
+    [InlineData(null)]
+    [InlineData("{ not json")]
+    [InlineData("""{ "storeSalt": "123456789", "desKey": "00", "desIV": "0011223344556677", "checkSalt": "abcdefghij%12345678" }""")]
+    public void A_missing_or_damaged_file_falls_back_to_the_built_in_copy_without_logging_a_secret(string? content)
+    {
+        var path = Path.Combine(Path.GetTempPath(), $"glimmock-settings-{Guid.NewGuid():N}.json");
+        if (content is not null)
+            File.WriteAllText(path, content);
+        try
+        {
+            var settings = BuildSettings.Load(path);
+
+            var builtIn = BuildSettings.Parse(BuildSettings.ReadEmbedded());
+            Assert.Equal(builtIn.StoreSalt, settings.StoreSalt);
+            Assert.Equal(builtIn.DesKey, settings.DesKey);
+            Assert.Equal(content is null ? 0 : 1, Log.Memory.Count(LogLevel.Error));
+            foreach (var line in Log.Memory.Lines)
+            {
+                Assert.DoesNotContain(settings.StoreSalt, line.Message);
+                Assert.DoesNotContain(settings.CheckSalt, line.Message);
+                Assert.DoesNotContain("0011223344556677", line.Message);
+            }
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
+}

@@ -1,0 +1,42 @@
+using Glimmock.Engine;
+
+namespace Glimmock.Game.Tests;
+
+/// <summary>
+/// Every game test starts from a fresh process: a new engine runtime with a stepped wall clock, every game
+/// static back to its first-start value, an empty in-memory settings store and a fixed device id.
+/// </summary>
+public abstract class GameTest
+{
+    protected const string DeviceId = "5f0c1a2b3c4d5e6f7a8b9c0d1e2f3a4b";
+
+    protected GameTest()
+    {
+        Runtime = GameRuntime.ResetProcessState();
+        GameStatics.ResetAll();
+        Runtime.RethrowExceptions = true;
+        Store = new MemorySettingsStore();
+        Prefs.Store = Store;
+        Device.UniqueIdentifier = DeviceId;
+    }
+
+    protected GameRuntime Runtime { get; private set; }
+
+    protected MemorySettingsStore Store { get; private set; }
+
+    protected SteppedWallClock Clock => (SteppedWallClock)Runtime.WallClock;
+
+    protected void StepFrames(int n, float dt = 0.02f) => Runtime.StepFrames(n, dt);
+
+    /// <summary>As if the game had been closed and started again over the same settings store.</summary>
+    protected void RestartProcess(ISettingsStore? store = null)
+    {
+        var keep = store ?? Prefs.Store;
+        Runtime = GameRuntime.ResetProcessState();
+        GameStatics.ResetAll();
+        Runtime.RethrowExceptions = true;
+        Prefs.Store = keep;
+        if (keep is MemorySettingsStore memory)
+            Store = memory;
+    }
+}
