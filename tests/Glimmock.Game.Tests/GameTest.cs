@@ -32,10 +32,13 @@ public abstract class GameTest
     protected void RestartProcess(ISettingsStore? store = null)
     {
         var keep = store ?? Prefs.Store;
+        var device = Device.UniqueIdentifier;
         Runtime = GameRuntime.ResetProcessState();
         GameStatics.ResetAll();
         Runtime.RethrowExceptions = true;
         Prefs.Store = keep;
+        // The same device: its identifier lives in its own file and survives a restart.
+        Device.UniqueIdentifier = device;
         if (keep is MemorySettingsStore memory)
             Store = memory;
     }

@@ -55,18 +55,27 @@ public class SPlayerPrefsTests : GameTest
     [Fact]
     public void A_value_written_by_one_process_reads_back_in_a_fresh_one()
     {
-        SPlayerPrefs.SetInt("BestDistance", 4321, true);
-        SPlayerPrefs.SetString("name", "Ravadozuz");
-        SPlayerPrefs.Save();
-        var store = Store;
+        var folder = Directory.CreateTempSubdirectory("glimmock-prefs-");
+        try
+        {
+            Prefs.Store = FileSettingsStore.InFolder(folder.FullName);
+            SPlayerPrefs.SetInt("BestDistance", 4321, true);
+            SPlayerPrefs.SetString("name", "Ravadozuz");
+            SPlayerPrefs.Save();
 
-        RestartProcess(store);
-        BuildSettings.Current = StoredForms.Settings;
+            // A new store object reads the file as the next start of the game would.
+            RestartProcess(FileSettingsStore.InFolder(folder.FullName));
+            BuildSettings.Current = StoredForms.Settings;
 
-        // Nothing cached in the new process: the value comes from the stored text.
-        Assert.Null(SPlayerPrefs.intValuesCach);
-        Assert.Equal(4321, SPlayerPrefs.GetInt("BestDistance"));
-        Assert.Equal("Ravadozuz", SPlayerPrefs.GetString("name"));
+            // Nothing cached in the new process: the value comes from the stored text.
+            Assert.Null(SPlayerPrefs.intValuesCach);
+            Assert.Equal(4321, SPlayerPrefs.GetInt("BestDistance"));
+            Assert.Equal("Ravadozuz", SPlayerPrefs.GetString("name"));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
     }
 
     [Fact]

@@ -1,0 +1,37 @@
+namespace Glimmock.Desktop.Tests;
+
+public class HostOptionsTests
+{
+    [Fact]
+    public void Reads_every_option()
+    {
+        var o = HostOptions.Parse(new[] { "--frames", "30", "--screenshot", "a.png", "--data-dir", "/tmp/d", "--seed", "-4", "--click", "640,360@10", "--autoplay" });
+        Assert.Empty(o.Errors);
+        Assert.Equal(30, o.Frames);
+        Assert.Equal("a.png", o.ScreenshotPath);
+        Assert.Equal("/tmp/d", o.DataDir);
+        Assert.Equal(-4, o.Seed);
+        Assert.True(o.Autoplay);
+        Assert.Equal(new ScriptedClick(640, 360, 10), Assert.Single(o.Clicks));
+    }
+
+    [Theory]
+    [InlineData("--frames", "0")]
+    [InlineData("--frames", "ten")]
+    [InlineData("--seed", "1.5")]
+    [InlineData("--click", "640,360")]
+    [InlineData("--click", "a,b@1")]
+    [InlineData("--click", "1,2@0")]
+    [InlineData("--bogus", "1")]
+    public void Malformed_options_are_reported(string option, string value)
+    {
+        var o = HostOptions.Parse(new[] { option, value });
+        Assert.NotEmpty(o.Errors);
+    }
+
+    [Fact]
+    public void A_missing_value_is_reported()
+    {
+        Assert.Equal("--screenshot needs a value", Assert.Single(HostOptions.Parse(new[] { "--screenshot" }).Errors));
+    }
+}
