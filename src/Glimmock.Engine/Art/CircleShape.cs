@@ -1,0 +1,18 @@
+using System.Numerics;
+
+namespace Glimmock.Engine;
+
+public sealed class CircleShape : VectorShape
+{
+    public Vector2 Center { get; set; }
+
+    public float Radius { get; set; }
+
+    public override float SignedDistance(Vector2 p) => Vector2.Distance(p, Center) - Radius;
+
+    public override void GetBounds(out Vector2 min, out Vector2 max)
+    {
+        min = Center - new Vector2(Radius);
+        max = Center + new Vector2(Radius);
+    }
+}
