@@ -57,7 +57,7 @@ public sealed class ArcShape : VectorShape
         rel -= MathF.Floor(rel / MathF.Tau) * MathF.Tau;
         var toEdges = MathF.Min(RayDistance(q, startDir), RayDistance(q, endDir));
         var wedge = rel <= sweepRad ? -toEdges : toEdges;
-        // Intersection of ring and wedge: exact along both edges, slightly short only right at the corners.
+        // Intersection of ring and wedge: exact near the edges, an underestimate only out beyond the corners.
         return MathF.Max(ring, wedge);
     }
 
