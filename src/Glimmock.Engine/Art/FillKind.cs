@@ -1,0 +1,9 @@
+namespace Glimmock.Engine;
+
+public enum FillKind
+{
+    None,
+    Solid,
+    LinearGradient,
+    RadialGradient,
+}
