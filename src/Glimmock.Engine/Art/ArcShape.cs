@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Glimmock.Engine;
 
@@ -42,6 +43,7 @@ public sealed class ArcShape : VectorShape
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override float SignedDistance(Vector2 p)
     {
         var q = p - Center;
@@ -55,7 +57,7 @@ public sealed class ArcShape : VectorShape
         rel -= MathF.Floor(rel / MathF.Tau) * MathF.Tau;
         var toEdges = MathF.Min(RayDistance(q, startDir), RayDistance(q, endDir));
         var wedge = rel <= sweepRad ? -toEdges : toEdges;
-        // Intersection of ring and wedge: exact along both edges, slightly short only right at the corners.
+        // Intersection of ring and wedge: exact near the edges, an underestimate only out beyond the corners.
         return MathF.Max(ring, wedge);
     }
 
@@ -80,6 +82,7 @@ public sealed class ArcShape : VectorShape
         endDir = new Vector2(c1, s1);
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float RayDistance(Vector2 q, Vector2 dir)
     {
         var t = MathF.Max(0, Vector2.Dot(q, dir));

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Glimmock.Engine;
 
@@ -8,6 +9,7 @@ public sealed class CircleShape : VectorShape
 
     public float Radius { get; set; }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override float SignedDistance(Vector2 p) => Vector2.Distance(p, Center) - Radius;
 
     public override void GetBounds(out Vector2 min, out Vector2 max)

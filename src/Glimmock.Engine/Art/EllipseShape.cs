@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Glimmock.Engine;
 
@@ -12,6 +13,7 @@ public sealed class EllipseShape : VectorShape
     /// <summary>Degrees, counter-clockwise.</summary>
     public float Rotation { get; set; }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override float SignedDistance(Vector2 p)
     {
         var q = ToLocal(p, Center, Rotation);
@@ -23,6 +25,17 @@ public sealed class EllipseShape : VectorShape
             return -MathF.Min(rx, ry);
         var k1 = MathF.Sqrt(q.X * q.X / (rx * rx * rx * rx) + q.Y * q.Y / (ry * ry * ry * ry));
         return k0 * (k0 - 1) / k1;
+    }
+
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    public override float ConservativeDistance(Vector2 p)
+    {
+        // On the ellipse scaled by k, a point is at least |k − 1| × the smaller radius from the edge.
+        var q = ToLocal(p, Center, Rotation);
+        var rx = MathF.Max(Radii.X, 1e-6f);
+        var ry = MathF.Max(Radii.Y, 1e-6f);
+        var k = MathF.Sqrt(q.X * q.X / (rx * rx) + q.Y * q.Y / (ry * ry));
+        return (k - 1) * MathF.Min(rx, ry);
     }
 
     public override void GetBounds(out Vector2 min, out Vector2 max)

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Glimmock.Engine;
 
@@ -8,8 +9,12 @@ namespace Glimmock.Engine;
 /// </summary>
 public sealed class Fill
 {
+    // Gradients are read through a table of premultiplied colours: finer than 8-bit output can show.
+    private const int TableSize = 1024;
+
     private readonly GradientStop[] stops;
     private readonly Vector2 axis;
+    private readonly Vector4[] table;
 
     private Fill(FillKind kind, Color color, Vector2 start, Vector2 end, float radius, GradientStop[] stops)
     {
@@ -25,6 +30,7 @@ public sealed class Fill
             var len2 = d.LengthSquared();
             axis = len2 > 0 ? d / len2 : Vector2.Zero;
         }
+        table = kind is FillKind.LinearGradient or FillKind.RadialGradient ? BuildTable() : [];
     }
 
     public static Fill None { get; } = new(FillKind.None, Color.Clear, default, default, 0, []);
@@ -94,6 +100,26 @@ public sealed class Fill
             }
         }
         return s[^1].Color;
+    }
+
+    /// <summary>The premultiplied colour at <paramref name="p"/>, as the rasterizer paints it.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    internal Vector4 SamplePremultiplied(Vector2 p)
+    {
+        var t = Kind == FillKind.LinearGradient ? Vector2.Dot(p - Start, axis) : Vector2.Distance(p, Start) / Radius;
+        var i = (int)(Math.Clamp(t, 0f, 1f) * (TableSize - 1) + 0.5f);
+        return table[i];
+    }
+
+    private Vector4[] BuildTable()
+    {
+        var t = new Vector4[TableSize];
+        for (var i = 0; i < TableSize; i++)
+        {
+            var c = SampleStops(i / (float)(TableSize - 1));
+            t[i] = new Vector4(c.R * c.A, c.G * c.A, c.B * c.A, c.A);
+        }
+        return t;
     }
 
     private static GradientStop[] Sorted(GradientStop[] stops)

@@ -1,10 +1,11 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Glimmock.Engine;
 
 /// <summary>
 /// A stroke through two or more points, <see cref="Width"/> sprite units thick; its fill paints the stroke.
-/// Round caps also round the joins; square-ended segments simply overlap at the joins.
+/// Round caps also round the joins; without them each segment ends flat at its points.
 /// </summary>
 public sealed class LineShape : VectorShape
 {
@@ -23,6 +24,7 @@ public sealed class LineShape : VectorShape
     public static LineShape Between(Vector2 from, Vector2 to, float width, Fill fill, bool roundCaps = true)
         => new() { Points = [from, to], Width = width, Fill = fill, RoundCaps = roundCaps };
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override float SignedDistance(Vector2 p)
     {
         var v = points;
@@ -50,12 +52,13 @@ public sealed class LineShape : VectorShape
             min = Vector2.Min(min, points[i]);
             max = Vector2.Max(max, points[i]);
         }
-        // Square ends of a diagonal segment reach out by up to half the width times √2.
-        var pad = new Vector2(Width / 2 * (RoundCaps ? 1f : 1.4143f));
+        // Caps and flat ends both stay within half the width of the points on each axis.
+        var pad = new Vector2(Width / 2);
         min -= pad;
         max += pad;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float Capsule(Vector2 p, Vector2 a, Vector2 b, float half)
     {
         var ab = b - a;
@@ -64,6 +67,7 @@ public sealed class LineShape : VectorShape
         return Vector2.Distance(p, a + ab * t) - half;
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static float Slab(Vector2 p, Vector2 a, Vector2 b, float half)
     {
         var ab = b - a;

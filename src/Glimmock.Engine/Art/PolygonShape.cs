@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Glimmock.Engine;
 
@@ -35,6 +36,7 @@ public sealed class PolygonShape : VectorShape
         return new PolygonShape { Points = pts };
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override float SignedDistance(Vector2 p)
     {
         var v = points;

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Glimmock.Engine;
 
@@ -16,6 +17,7 @@ public sealed class RectangleShape : VectorShape
     public static RectangleShape FromCorner(float x, float y, float width, float height, Fill fill)
         => new() { Center = new Vector2(x + width / 2, y + height / 2), Size = new Vector2(width, height), Fill = fill };
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override float SignedDistance(Vector2 p) => BoxDistance(ToLocal(p, Center, Rotation), Size / 2, 0);
 
     public override void GetBounds(out Vector2 min, out Vector2 max) => RotatedBounds(Center, Size / 2, Rotation, out min, out max);

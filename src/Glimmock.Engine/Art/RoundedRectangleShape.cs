@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Glimmock.Engine;
 
@@ -15,6 +16,7 @@ public sealed class RoundedRectangleShape : VectorShape
     /// <summary>Degrees, counter-clockwise.</summary>
     public float Rotation { get; set; }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public override float SignedDistance(Vector2 p)
     {
         var half = Size / 2;

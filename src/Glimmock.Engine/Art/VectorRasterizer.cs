@@ -1,5 +1,6 @@
 using System.Buffers;
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Glimmock.Engine;
 
@@ -11,9 +12,15 @@ namespace Glimmock.Engine;
 /// expects; fully transparent pixels take the colour of their painted neighbours so filtering does not pull
 /// a dark fringe into the edges. Pass <c>premultiplied: true</c> for premultiplied output instead.</para>
 /// Thread-safe: drawings are only read, so many can be painted at once (<see cref="RenderMany"/>).
+/// <para>Painting happens once, at start-up, while the JIT is still busy with everything else: the hot loops
+/// and distance functions ask for optimized code straight away instead of running the slow first tier.</para>
 /// </summary>
-public static class VectorRasterizer
+public static partial class VectorRasterizer
 {
+    // Blocks of pixels judged from their centre: wholly outside is skipped, wholly inside needs no distances.
+    private const int Tile = 8;
+    private static readonly float TileReach = Tile * 0.5f * MathF.Sqrt(2);
+
     public static byte[] Render(VectorDrawing drawing, int pixelWidth, int pixelHeight) => Render(drawing, pixelWidth, pixelHeight, premultiplied: false);
 
     public static byte[] Render(VectorDrawing drawing, int pixelWidth, int pixelHeight, bool premultiplied)
@@ -21,12 +28,12 @@ public static class VectorRasterizer
         ArgumentNullException.ThrowIfNull(drawing);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(pixelWidth);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(pixelHeight);
-        var count = pixelWidth * pixelHeight * 4;
-        var acc = ArrayPool<float>.Shared.Rent(count);
+        var count = pixelWidth * pixelHeight;
+        var acc = ArrayPool<Vector4>.Shared.Rent(count);
         try
         {
             Array.Clear(acc, 0, count);
-            var canvas = new Canvas(acc, pixelWidth, pixelHeight, drawing.Width, drawing.Height);
+            var canvas = new RasterCanvas(acc, pixelWidth, pixelHeight, drawing.Width, drawing.Height);
             if (drawing.Glow is { } glow)
                 PaintGlow(canvas, glow);
             var shapes = drawing.Shapes;
@@ -36,7 +43,7 @@ public static class VectorRasterizer
         }
         finally
         {
-            ArrayPool<float>.Shared.Return(acc);
+            ArrayPool<Vector4>.Shared.Return(acc);
         }
     }
 
@@ -52,184 +59,70 @@ public static class VectorRasterizer
         return results;
     }
 
-    private static void PaintShape(in Canvas canvas, VectorShape shape)
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void PaintShape(in RasterCanvas canvas, VectorShape shape)
     {
         var fill = shape.Fill;
         var hasFill = fill.Kind != FillKind.None;
-        var outline = shape.Outline;
-        var hasOutline = outline is { Width: > 0 } && outline.Value.Color.A > 0;
+        var outline = shape.Outline ?? default;
+        var hasOutline = outline.Width > 0 && outline.Color.A > 0;
         if (!hasFill && !hasOutline)
             return;
-        var halfStroke = hasOutline ? outline!.Value.Width * canvas.Scale / 2 : 0f;
-        var strokeCap = MathF.Min(2 * halfStroke, 1f);
-        var strokeColor = hasOutline ? outline!.Value.Color : Color.Clear;
+        var halfStroke = hasOutline ? outline.Width * canvas.Scale / 2 : 0f;
+        var pen = new ShapePen(shape, fill, hasFill, hasOutline ? halfStroke : -1f, Premultiply(outline.Color));
         shape.GetBounds(out var min, out var max);
         // Room for the outline's outer half and the anti-aliasing ramp.
         var pad = new Vector2((halfStroke + 1.5f) / canvas.Scale);
         canvas.PixelRange(min - pad, max + pad, out var x0, out var x1, out var y0, out var y1);
-        var solid = fill.Kind == FillKind.Solid;
-        var reach = MathF.Max(hasFill ? 0.5f : float.NegativeInfinity, hasOutline ? halfStroke + 0.5f : float.NegativeInfinity);
-        for (var py = y0; py < y1; py++)
+        // Inside by more than this, a block is plain fill: the edge and the outline are out of its reach.
+        var insideBy = hasOutline ? halfStroke + 0.5f : 0.5f;
+        for (var ty = y0; ty < y1; ty += Tile)
         {
-            var y = canvas.RowToUnits(py);
-            for (var px = x0; px < x1; px++)
+            var tyEnd = Math.Min(ty + Tile, y1);
+            for (var tx = x0; tx < x1; tx += Tile)
             {
-                var p = new Vector2(canvas.ColumnToUnits(px), y);
-                var d = shape.SignedDistance(p) * canvas.Scale;
-                if (d >= reach)
+                var txEnd = Math.Min(tx + Tile, x1);
+                var centre = new Vector2(canvas.XToUnits((tx + txEnd) * 0.5f), canvas.YToUnits((ty + tyEnd) * 0.5f));
+                var d = shape.ConservativeDistance(centre) * canvas.Scale;
+                if (d - TileReach >= pen.Reach)
                     continue;
-                var index = (py * canvas.Width + px) * 4;
-                if (hasFill)
-                {
-                    var cover = Math.Clamp(0.5f - d, 0f, 1f);
-                    if (cover > 0)
-                        Blend(canvas.Pixels, index, solid ? fill.Color : fill.Sample(p), cover);
-                }
-                if (hasOutline)
-                {
-                    var cover = Math.Clamp(MathF.Min(halfStroke + 0.5f - MathF.Abs(d), strokeCap), 0f, 1f);
-                    if (cover > 0)
-                        Blend(canvas.Pixels, index, strokeColor, cover);
-                }
+                if (hasFill && d + TileReach <= -insideBy)
+                    pen.FillBlock(canvas, tx, txEnd, ty, tyEnd);
+                else
+                    pen.EdgeBlock(canvas, tx, txEnd, ty, tyEnd);
             }
         }
     }
 
-    private static void PaintGlow(in Canvas canvas, GlowHalo glow)
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    private static void PaintGlow(in RasterCanvas canvas, GlowHalo glow)
     {
         if (!(glow.Radius > 0) || glow.Color.A <= 0)
             return;
+        var color = Premultiply(glow.Color);
         var r = new Vector2(glow.Radius);
         canvas.PixelRange(glow.Center - r, glow.Center + r, out var x0, out var x1, out var y0, out var y1);
+        var px = canvas.Pixels;
         for (var py = y0; py < y1; py++)
         {
-            var y = canvas.RowToUnits(py);
-            for (var px = x0; px < x1; px++)
+            var y = canvas.YToUnits(py + 0.5f);
+            for (var x = x0; x < x1; x++)
             {
-                var t = Vector2.Distance(new Vector2(canvas.ColumnToUnits(px), y), glow.Center) / glow.Radius;
+                var t = Vector2.Distance(new Vector2(canvas.XToUnits(x + 0.5f), y), glow.Center) / glow.Radius;
                 if (t >= 1)
                     continue;
                 // Light falls off softly and has no visible rim: the square of the distance left.
-                var k = (1 - t) * (1 - t);
-                Blend(canvas.Pixels, (py * canvas.Width + px) * 4, glow.Color, k);
+                Blend(ref px[py * canvas.Width + x], color, (1 - t) * (1 - t));
             }
         }
     }
 
-    /// <summary>Source-over into premultiplied floats.</summary>
-    private static void Blend(float[] acc, int i, Color c, float cover)
+    internal static Vector4 Premultiply(Color c) => new(c.R * c.A, c.G * c.A, c.B * c.A, c.A);
+
+    /// <summary>Source-over of a premultiplied colour at partial coverage.</summary>
+    internal static void Blend(ref Vector4 dst, Vector4 premultiplied, float cover)
     {
-        var a = c.A * cover;
-        if (a <= 0)
-            return;
-        var keep = 1 - a;
-        acc[i] = c.R * a + acc[i] * keep;
-        acc[i + 1] = c.G * a + acc[i + 1] * keep;
-        acc[i + 2] = c.B * a + acc[i + 2] * keep;
-        acc[i + 3] = a + acc[i + 3] * keep;
-    }
-
-    private static byte ToByte(float v) => (byte)(Math.Clamp(v, 0f, 1f) * 255f + 0.5f);
-
-    private static byte[] ToBytesPremultiplied(float[] acc, int count)
-    {
-        var bytes = new byte[count];
-        for (var i = 0; i < count; i++)
-            bytes[i] = ToByte(acc[i]);
-        return bytes;
-    }
-
-    private static byte[] ToBytesStraight(float[] acc, int width, int height)
-    {
-        var count = width * height * 4;
-        var bytes = new byte[count];
-        for (var i = 0; i < count; i += 4)
-        {
-            var a = acc[i + 3];
-            if (a <= 0)
-                continue;
-            var inv = 1f / a;
-            bytes[i] = ToByte(acc[i] * inv);
-            bytes[i + 1] = ToByte(acc[i + 1] * inv);
-            bytes[i + 2] = ToByte(acc[i + 2] * inv);
-            bytes[i + 3] = ToByte(a);
-        }
-        BleedIntoTransparent(bytes, width, height);
-        return bytes;
-    }
-
-    /// <summary>Gives each fully transparent pixel the average colour of its painted neighbours (alpha stays 0).</summary>
-    private static void BleedIntoTransparent(byte[] px, int width, int height)
-    {
-        for (var y = 0; y < height; y++)
-        {
-            for (var x = 0; x < width; x++)
-            {
-                var i = (y * width + x) * 4;
-                if (px[i + 3] != 0)
-                    continue;
-                int r = 0, g = 0, b = 0, n = 0;
-                Gather(px, x - 1, y, width, height, ref r, ref g, ref b, ref n);
-                Gather(px, x + 1, y, width, height, ref r, ref g, ref b, ref n);
-                Gather(px, x, y - 1, width, height, ref r, ref g, ref b, ref n);
-                Gather(px, x, y + 1, width, height, ref r, ref g, ref b, ref n);
-                if (n == 0)
-                    continue;
-                px[i] = (byte)(r / n);
-                px[i + 1] = (byte)(g / n);
-                px[i + 2] = (byte)(b / n);
-            }
-        }
-    }
-
-    private static void Gather(byte[] px, int x, int y, int width, int height, ref int r, ref int g, ref int b, ref int n)
-    {
-        if ((uint)x >= (uint)width || (uint)y >= (uint)height)
-            return;
-        var i = (y * width + x) * 4;
-        if (px[i + 3] == 0)
-            return;
-        r += px[i];
-        g += px[i + 1];
-        b += px[i + 2];
-        n++;
-    }
-
-    /// <summary>The pixel buffer with the mapping between pixel centres and sprite units.</summary>
-    private readonly struct Canvas
-    {
-        public readonly float[] Pixels;
-        public readonly int Width;
-        public readonly int Height;
-        public readonly float PixelsPerUnitX;
-        public readonly float PixelsPerUnitY;
-
-        /// <summary>Pixels per sprite unit for distances (the geometric mean when the axes differ).</summary>
-        public readonly float Scale;
-
-        public Canvas(float[] pixels, int width, int height, float unitsWide, float unitsHigh)
-        {
-            Pixels = pixels;
-            Width = width;
-            Height = height;
-            PixelsPerUnitX = width / unitsWide;
-            PixelsPerUnitY = height / unitsHigh;
-            Scale = MathF.Sqrt(PixelsPerUnitX * PixelsPerUnitY);
-        }
-
-        public float ColumnToUnits(int px) => (px + 0.5f) / PixelsPerUnitX;
-
-        // Row 0 is the top of the picture; sprite units have y up.
-        public float RowToUnits(int py) => (Height - (py + 0.5f)) / PixelsPerUnitY;
-
-        public void PixelRange(Vector2 min, Vector2 max, out int x0, out int x1, out int y0, out int y1)
-        {
-            x0 = Clamp(MathF.Floor(min.X * PixelsPerUnitX), Width);
-            x1 = Clamp(MathF.Ceiling(max.X * PixelsPerUnitX), Width);
-            y0 = Clamp(MathF.Floor(Height - max.Y * PixelsPerUnitY), Height);
-            y1 = Clamp(MathF.Ceiling(Height - min.Y * PixelsPerUnitY), Height);
-        }
-
-        private static int Clamp(float v, int limit) => float.IsNaN(v) ? 0 : (int)Math.Clamp(v, 0f, limit);
+        var src = premultiplied * cover;
+        dst = src + dst * (1 - src.W);
     }
 }

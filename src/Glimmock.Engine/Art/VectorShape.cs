@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Runtime.CompilerServices;
 
 namespace Glimmock.Engine;
 
@@ -15,10 +16,17 @@ public abstract class VectorShape
     /// <summary>Distance from <paramref name="p"/> to the shape's edge; negative inside.</summary>
     public abstract float SignedDistance(Vector2 p);
 
+    /// <summary>
+    /// A signed distance whose size never exceeds the true one, so the rasterizer may skip whole blocks of
+    /// pixels that are surely inside or outside. Shapes whose distance is already exact (or a lower bound) keep this.
+    /// </summary>
+    public virtual float ConservativeDistance(Vector2 p) => SignedDistance(p);
+
     /// <summary>The box that holds the shape itself (without its outline).</summary>
     public abstract void GetBounds(out Vector2 min, out Vector2 max);
 
     /// <summary>Rotates <paramref name="p"/> into the frame of a shape turned by <paramref name="degrees"/> about <paramref name="center"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     protected static Vector2 ToLocal(Vector2 p, Vector2 center, float degrees)
     {
         var d = p - center;
@@ -39,6 +47,7 @@ public abstract class VectorShape
     }
 
     /// <summary>Distance to a box of half-size <paramref name="half"/> with corners rounded by <paramref name="radius"/>.</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     protected static float BoxDistance(Vector2 local, Vector2 half, float radius)
     {
         var qx = MathF.Abs(local.X) - half.X + radius;
