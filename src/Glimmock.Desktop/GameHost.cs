@@ -1,0 +1,123 @@
+using Glimmock.Engine;
+using Glimmock.Game;
+using Raylib_cs;
+
+namespace Glimmock.Desktop;
+
+/// <summary>
+/// The window and its frame loop: 1280×720, resizable, 60 frames per second. Each frame reads the input,
+/// steps the engine one frame and draws it; the last frame can be saved as a PNG. The game's rules all live
+/// in the engine and the game; this class only connects them to the machine.
+/// </summary>
+public sealed class GameHost
+{
+    public const int StartWidth = 1280;
+    public const int StartHeight = 720;
+    public const string Title = "Glimmock";
+
+    private readonly HostOptions options;
+    private readonly string[] args;
+
+    public GameHost(HostOptions options, string[] args)
+    {
+        this.options = options;
+        this.args = args;
+    }
+
+    public int Run()
+    {
+        using var services = HostServices.Start(args);
+        Application.UrlOpener = new DesktopUrlOpener();
+        var runtime = new GameRuntime(new StopwatchWallClock());
+
+        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        Raylib.InitWindow(StartWidth, StartHeight, Title);
+        if (!Raylib.IsWindowReady())
+        {
+            Log.Error("Couldn't open a window: is there a display?");
+            return 1;
+        }
+        Raylib.SetWindowMinSize(160, 90);
+        Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key, not a way out
+        Raylib.SetTargetFPS(60);
+
+        // Released by hand before the window closes: the GPU objects die with it.
+        var utf8 = new Utf8Cache();
+        var fonts = new FontSet(utf8);
+        TextMeasurement.Measurer = fonts;
+        var audio = new AudioHost();
+        var textures = new TextureCache();
+        try
+        {
+            return Loop(runtime, utf8, fonts, audio, textures);
+        }
+        finally
+        {
+            textures.Dispose();
+            fonts.Dispose();
+            audio.Dispose();
+            utf8.Dispose();
+            Raylib.CloseWindow();
+        }
+    }
+
+    private int Loop(GameRuntime runtime, Utf8Cache utf8, FontSet fonts, AudioHost audio, TextureCache textures)
+    {
+
+        GameBoot.Register();
+        textures.PaintLibrary();
+        var drawer = new SceneDrawer(textures, fonts, utf8);
+        var input = new InputReader(options.Clicks);
+        UpdateScreen(runtime);
+        SceneManager.LoadSceneNow(GameBoot.FirstScene);
+
+        var frame = 0;
+        var paused = false;
+        var shot = false;
+        void Draw()
+        {
+            Raylib.BeginDrawing();
+            drawer.Draw(runtime.ScreenWidth, runtime.ScreenHeight);
+            if (options.ScreenshotPath is not null && options.Frames == frame)
+            {
+                Rlgl.DrawRenderBatchActive();
+                shot = Screenshot.Save(options.ScreenshotPath);
+            }
+            Raylib.EndDrawing();
+        }
+        var draw = (Action)Draw;
+
+        while (!Raylib.WindowShouldClose() && !Application.QuitRequested)
+        {
+            frame++;
+            UpdateScreen(runtime);
+            var minimised = Raylib.IsWindowMinimized();
+            if (minimised != paused)
+            {
+                paused = minimised;
+                Application.IsPaused = paused;
+                runtime.SetApplicationPaused(paused);
+            }
+            Application.IsFocused = Raylib.IsWindowFocused();
+            input.Read(runtime.Input, frame, runtime.ScreenHeight);
+            runtime.Frame(Raylib.GetFrameTime(), draw);
+            audio.Update();
+            if (options.Frames is { } limit && frame >= limit)
+                break;
+        }
+
+        if (options.ScreenshotPath is not null && !shot)
+            shot = Screenshot.Save(options.ScreenshotPath);
+        runtime.NotifyApplicationQuit();
+        Log.Info($"Glimmock closed after {frame} frames");
+        return options.ScreenshotPath is not null && !shot ? 1 : 0;
+    }
+
+    private static void UpdateScreen(GameRuntime runtime)
+    {
+        // A minimised window reports 0 × 0; the engine copes and nothing is drawn.
+        runtime.ScreenWidth = Math.Max(0, Raylib.GetScreenWidth());
+        runtime.ScreenHeight = Math.Max(0, Raylib.GetScreenHeight());
+    }
+}

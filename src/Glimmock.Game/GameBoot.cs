@@ -1,0 +1,11 @@
+using Glimmock.Game.Demo;
+
+namespace Glimmock.Game;
+
+/// <summary>What the host starts: the game's content registered, and the scene to open first.</summary>
+public static class GameBoot
+{
+    public static string FirstScene => DemoScene.Name;
+
+    public static void Register() => DemoScene.Register();
+}
