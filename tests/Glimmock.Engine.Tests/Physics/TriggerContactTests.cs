@@ -159,6 +159,9 @@ public sealed class TriggerContactTests : PhysicsTest
         // Destruction lands at the end of the frame, so the contact ends in the step after.
         StepFrames(2);
         Assert.Equal(coinHearsIt ? ["Hero exit Coin", "Coin exit Hero"] : ["Hero exit Coin"], Contacts());
+        // Nothing in the world still holds the coin's collider.
+        Assert.Equal(1, Runtime.PhysicsWorld.ColliderCount);
+        Assert.Equal(0, Runtime.PhysicsWorld.ContactCount);
 
         StepFrames(5);
         Assert.Empty(Contacts());
