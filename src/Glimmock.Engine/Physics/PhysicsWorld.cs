@@ -1,0 +1,172 @@
+using System.Numerics;
+
+namespace Glimmock.Engine;
+
+/// <summary>
+/// The runtime's physics world: the live bodies and colliders, the fixed step and the queries. Lists are
+/// swap-removed through each member's slot, and every per-step list is kept and refilled, so a step in a
+/// steady scene allocates nothing.
+/// <para>A step: (1) gather the colliders taking part and their boxes, (2) move bodies — dynamic ones with
+/// gravity and solid contacts — (3) find trigger contacts that began or ended and call the behaviours.</para>
+/// </summary>
+internal sealed partial class PhysicsWorld
+{
+    private readonly GameRuntime runtime;
+    private readonly List<Collider2D> colliders = new();
+    private readonly List<Rigidbody2D> bodies = new();
+    private readonly List<Collider> colliders3D = new();
+
+    // Refilled each step.
+    private readonly List<Collider2D> stepColliders = new();
+    private readonly List<Collider2D> stepSolids = new();
+    private readonly List<Collider2D> stepBodied = new();
+    private int nextId;
+
+    public PhysicsWorld(GameRuntime runtime) => this.runtime = runtime;
+
+    public int ColliderCount => colliders.Count;
+
+    public void Add(Collider2D c)
+    {
+        if (c.WorldSlot >= 0)
+            return;
+        if (c.Id == 0)
+            c.Id = ++nextId;
+        c.Epoch++;
+        c.WorldSlot = colliders.Count;
+        colliders.Add(c);
+    }
+
+    public void Remove(Collider2D c)
+    {
+        var slot = c.WorldSlot;
+        if (slot < 0)
+            return;
+        var last = colliders.Count - 1;
+        var moved = colliders[last];
+        colliders[slot] = moved;
+        moved.WorldSlot = slot;
+        colliders.RemoveAt(last);
+        c.WorldSlot = -1;
+    }
+
+    public void Add(Rigidbody2D b)
+    {
+        if (b.WorldSlot >= 0)
+            return;
+        b.WorldSlot = bodies.Count;
+        bodies.Add(b);
+    }
+
+    public void Remove(Rigidbody2D b)
+    {
+        var slot = b.WorldSlot;
+        if (slot < 0)
+            return;
+        var last = bodies.Count - 1;
+        var moved = bodies[last];
+        bodies[slot] = moved;
+        moved.WorldSlot = slot;
+        bodies.RemoveAt(last);
+        b.WorldSlot = -1;
+        b.StepColliders.Clear();
+    }
+
+    public void Add(Collider c)
+    {
+        if (c.WorldSlot >= 0)
+            return;
+        if (c.Id == 0)
+            c.Id = ++nextId;
+        c.WorldSlot = colliders3D.Count;
+        colliders3D.Add(c);
+    }
+
+    public void Remove(Collider c)
+    {
+        var slot = c.WorldSlot;
+        if (slot < 0)
+            return;
+        var last = colliders3D.Count - 1;
+        var moved = colliders3D[last];
+        colliders3D[slot] = moved;
+        moved.WorldSlot = slot;
+        colliders3D.RemoveAt(last);
+        c.WorldSlot = -1;
+    }
+
+    public void Step(float dt)
+    {
+        Gather();
+        MoveBodies(dt);
+        UpdateTriggers();
+    }
+
+    private void Gather()
+    {
+        stepColliders.Clear();
+        stepSolids.Clear();
+        stepBodied.Clear();
+        for (var i = 0; i < bodies.Count; i++)
+            bodies[i].StepColliders.Clear();
+        for (var i = 0; i < colliders.Count; i++)
+        {
+            var c = colliders[i];
+            var body = c.AttachedRigidbody;
+            if (body is { Simulated: false })
+                continue;
+            if (body is { WorldSlot: < 0 })
+                body = null;
+            c.StepBody = body;
+            c.StepBox = c.GetWorldBox().Unrotated;
+            stepColliders.Add(c);
+            if (!c.IsTrigger)
+                stepSolids.Add(c);
+            if (body is not null)
+            {
+                stepBodied.Add(c);
+                body.StepColliders.Add(c);
+            }
+        }
+    }
+
+    private void MoveBodies(float dt)
+    {
+        var gravity = Physics2D.Gravity;
+        for (var i = 0; i < bodies.Count; i++)
+        {
+            var b = bodies[i];
+            if (!b.Simulated || b.BodyType == RigidbodyType2D.Static)
+                continue;
+            var v = b.Velocity;
+            if (b.BodyType == RigidbodyType2D.Dynamic)
+            {
+                v += gravity * (b.GravityScale * dt);
+                v = MoveAndResolve(b, v * dt, v);
+            }
+            else
+                Translate(b, v * dt);
+            b.Velocity = v;
+            // Substeps shifted the boxes; read them back once so triggers see exactly where the body is.
+            var cols = b.StepColliders;
+            for (var k = 0; k < cols.Count; k++)
+                cols[k].StepBox = cols[k].GetWorldBox().Unrotated;
+        }
+    }
+
+    private static void Translate(Rigidbody2D body, Vector2 delta)
+    {
+        if (delta == Vector2.Zero)
+            return;
+        var t = body.Transform;
+        t.Position += new Vector3(delta.X, delta.Y, 0f);
+        var cols = body.StepColliders;
+        for (var k = 0; k < cols.Count; k++)
+        {
+            var r = cols[k].StepBox;
+            cols[k].StepBox = new Rect(r.X + delta.X, r.Y + delta.Y, r.Width, r.Height);
+        }
+    }
+
+    private static bool InMask(int layer, int mask) => (mask & (1 << layer)) != 0;
+}
