@@ -35,14 +35,7 @@ internal sealed partial class PhysicsWorld
                 Touch(a, b);
             }
         }
-        for (var k = contacts.Count - 1; k >= 0; k--)
-        {
-            var c = contacts[k];
-            if (c.Stamp == stamp)
-                continue;
-            events.Add(Event(c, enter: false));
-            RemoveContactAt(k);
-        }
+        DropUntouched();
         Dispatch(enter: false);
         Dispatch(enter: true);
         events.Clear();
@@ -77,17 +70,35 @@ internal sealed partial class PhysicsWorld
     private static TriggerEvent Event(in TriggerContact c, bool enter)
         => new() { A = c.A, B = c.B, Key = c.Key, EpochA = c.EpochA, EpochB = c.EpochB, Enter = enter };
 
+    /// <summary>Ends the contacts this step did not see, keeping the others in the order they began.</summary>
+    private void DropUntouched()
+    {
+        var w = 0;
+        for (var r = 0; r < contacts.Count; r++)
+        {
+            var c = contacts[r];
+            if (c.Stamp != stamp)
+            {
+                events.Add(Event(c, enter: false));
+                contactIndex.Remove(c.Key);
+                continue;
+            }
+            if (w != r)
+            {
+                contacts[w] = c;
+                contactIndex[c.Key] = w;
+            }
+            w++;
+        }
+        contacts.RemoveRange(w, contacts.Count - w);
+    }
+
     private void RemoveContactAt(int index)
     {
         contactIndex.Remove(contacts[index].Key);
-        var last = contacts.Count - 1;
-        if (index != last)
-        {
-            var moved = contacts[last];
-            contacts[index] = moved;
-            contactIndex[moved.Key] = index;
-        }
-        contacts.RemoveAt(last);
+        contacts.RemoveAt(index);
+        for (var i = index; i < contacts.Count; i++)
+            contactIndex[contacts[i].Key] = i;
     }
 
     /// <summary>Ends first, then beginnings. A beginning whose collider a callback before it switched off is
