@@ -1,5 +1,3 @@
-using Glimmock.Engine;
-
 namespace Glimmock.Engine.Tests;
 
 /// <summary>Every engine test starts from a fresh process state with a stepped wall clock.</summary>
