@@ -126,6 +126,6 @@ public sealed partial class Animator : Behaviour
     {
         warned ??= new HashSet<string>(StringComparer.Ordinal);
         if (warned.Add(name))
-            Log.Warning($"Animator on '{GameObject.Name}' {what} '{name}' (controller '{controller?.Name ?? "none"}')");
+            Log.Warning($"Animator on '{Name}' {what} '{name}' (controller '{controller?.Name ?? "none"}')");
     }
 }

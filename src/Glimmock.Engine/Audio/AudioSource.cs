@@ -71,8 +71,10 @@ public sealed class AudioSource : Behaviour
             if (voice is null || !(playing || paused))
                 return;
             time = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, voice.Length);
-            if (playing)
-                Audio.Output.Play(this, voice, EffectiveVolume, pitch, Loop, time);
+            Audio.Output.Play(this, voice, EffectiveVolume, pitch, Loop, time);
+            // A paused voice moves too, and stays paused until UnPause.
+            if (paused)
+                Audio.Output.Pause(this);
         }
     }
 
