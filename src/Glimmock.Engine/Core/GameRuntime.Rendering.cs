@@ -41,5 +41,6 @@ public sealed partial class GameRuntime
         SpriteLibrary.Clear();
         TextMeasurement.Reset();
         ParticleEmitter.ResetStatics();
+        Audio.ResetStatics();
     }
 }
