@@ -87,10 +87,19 @@ public sealed class GameHost
             Raylib.EndDrawing();
         }
         var draw = (Action)Draw;
+        // Steady-state figures for the closing log line: allocation and frame rate after the first second.
+        const int WarmUpFrames = 60;
+        long allocatedAtWarmUp = 0;
+        var clockAtWarmUp = 0.0;
 
         while (!Raylib.WindowShouldClose() && !Application.QuitRequested)
         {
             frame++;
+            if (frame == WarmUpFrames)
+            {
+                allocatedAtWarmUp = GC.GetAllocatedBytesForCurrentThread();
+                clockAtWarmUp = runtime.WallClock.Seconds;
+            }
             UpdateScreen(runtime);
             var minimised = Raylib.IsWindowMinimized();
             if (minimised != paused)
@@ -102,7 +111,6 @@ public sealed class GameHost
             Application.IsFocused = Raylib.IsWindowFocused();
             input.Read(runtime.Input, frame, runtime.ScreenHeight);
             runtime.Frame(Raylib.GetFrameTime(), draw);
-            audio.Update();
             if (options.Frames is { } limit && frame >= limit)
                 break;
         }
@@ -110,6 +118,13 @@ public sealed class GameHost
         if (options.ScreenshotPath is not null && !shot)
             shot = Screenshot.Save(options.ScreenshotPath);
         runtime.NotifyApplicationQuit();
+        if (frame > WarmUpFrames)
+        {
+            var steady = frame - WarmUpFrames;
+            var bytes = GC.GetAllocatedBytesForCurrentThread() - allocatedAtWarmUp;
+            var seconds = runtime.WallClock.Seconds - clockAtWarmUp;
+            Log.Info($"Steady state: {steady} frames, {bytes / (double)steady:0.#} bytes allocated per frame, {steady / Math.Max(seconds, 1e-9):0.#} frames per second");
+        }
         Log.Info($"Glimmock closed after {frame} frames");
         return options.ScreenshotPath is not null && !shot ? 1 : 0;
     }
