@@ -1,11 +1,16 @@
 using Glimmock.Game.Demo;
+using Glimmock.Game.Run.Scene;
 
 namespace Glimmock.Game;
 
 /// <summary>What the host starts: the game's content registered, and the scene to open first.</summary>
 public static class GameBoot
 {
-    public static string FirstScene => DemoScene.Name;
+    public static string FirstScene => GameScene.Name;
 
-    public static void Register() => DemoScene.Register();
+    public static void Register()
+    {
+        DemoScene.Register();
+        GameScene.Register();
+    }
 }

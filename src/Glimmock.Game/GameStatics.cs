@@ -1,5 +1,11 @@
 using Glimmock.Game.Core;
 using Glimmock.Game.Progression;
+using Glimmock.Game.Run;
+using Glimmock.Game.Run.Hero;
+using Glimmock.Game.Run.Scene;
+using Glimmock.Game.Services;
+using Glimmock.Game.Social;
+using Glimmock.Game.Ui;
 using Glimmock.Game.World;
 
 namespace Glimmock.Game;
@@ -30,16 +36,65 @@ public static class GameStatics
         GlobalRoutineHost.instance = null;
         ObjectPoolManager.instance = null;
 
-        Run.Game.enableUI = false;
         Bonus.tutorCoin = false;
         Bonus.tutorSlow = false;
         EnemyCollider.avoidedEnemy = 0;
         Achivments.main = null;
+        ResetRun();
+        ResetWorld();
+        ResetServices();
 
         Action[] resets;
         lock (tracked)
             resets = tracked.ToArray();
         foreach (var reset in resets)
             reset();
+    }
+
+    private static void ResetRun()
+    {
+        Run.Game.instance = null;
+        Run.Game.enableUI = false;
+        Run.Game.internalVersion = "";
+        Run.Game.lastTimeRestart = -1000;
+        Logic.MAIN = null;
+        Logic.Instance = null;
+        Logic.GRAVITY = 2000;
+        Logic.hasDefence = false;
+        Logic.groovyExtraLife = false;
+        Logic._bestDistance = 0;
+        Logic.indexCutScen = 0;
+        Logic.isGameStarted = false;
+        Logic.specialEventFlag = false;
+        Logic.specialEventFlagInited = false;
+        CharacterLightController.instance = null;
+        SaveMeWindowController.main = null;
+        cutSceneController.main = null;
+        GameScene.Options = GameSceneOptions.Default;
+        HeroAnimations.Reset();
+        GuiController.ResetStatics();
+        UIManager.instance = null;
+        SoundManager.main = null;
+    }
+
+    private static void ResetWorld()
+    {
+        ParallaxController.main = null;
+        PlayDirector.main = null;
+        LocationsController.instance = null;
+        BoostsController.instance = null;
+        TeleportLabel.instance = null;
+        ShopManager.main = null;
+        UpgradesManager.instance = null;
+    }
+
+    private static void ResetServices()
+    {
+        AppMetricaManager.Instance = null;
+        AdsManager.Instance = null;
+        AdsManager.isVideoAdPlaying = false;
+        AnalyticsTracker.ResetStatics();
+        LeaderBoardManager.Instance = null;
+        ParseUser.CurrentUser = null;
     }
 }

@@ -1,0 +1,139 @@
+using Glimmock.Game.Progression;
+using Glimmock.Game.Services;
+using Glimmock.Game.World;
+
+namespace Glimmock.Game.Run;
+
+public partial class Logic
+{
+    /// <summary>The HUD's numbers are pushed on every this many fixed steps.</summary>
+    public const int HudRefreshSteps = 7;
+
+    protected override void FixedUpdate()
+    {
+        if (!isGameStarted)
+            return;
+        var dt = Engine.Time.DeltaTime;
+        var g = game;
+        var boostsShown = g is not null && g.boostsWindow is not null && g.boostsWindow.ActiveSelf;
+        var bootsUsing = g is not null && g.bootsUsing;
+
+        if (g is not null && g.boostsWindow is not null && !boostsShown)
+            _distance += dt * m_currentSpeed * (bootsUsing ? 0.2f : 0.09f);
+        distanceLenght = (int)_distance;
+
+        CheckDistanceNotices();
+        CheckReward5000();
+        GainSpeed(dt, bootsUsing, boostsShown);
+
+        ParallaxController.main?.SetMoveSpeed(speedIndulgenceActive ? SPEED_INDULGENCE_K * m_currentSpeed : m_currentSpeed);
+        UpdateUIData();
+        _character?.chengeRunAnimationSpeed(Math.Clamp(m_currentSpeed / maxSpeed, 0f, 1f) * maxAnimationSpeedAtRun);
+        DrainBattery(dt, boostsShown);
+        ApplyBatteryBands();
+    }
+
+    private void CheckDistanceNotices()
+    {
+        var d = _distance;
+        if (d >= 500 && d < 502 && distanceTask)
+        {
+            game?.guiController?.TaskFly(d);
+            distanceTask = false;
+            Achievements_Master.Instance?.CallEventEarnAchievement(Achievements.Run_500_meters);
+        }
+        else if (d > 510 && d < 990)
+            distanceTask = true;
+
+        if (d >= 1000 && d < 1002 && distanceTask)
+        {
+            game?.guiController?.TaskFly(d);
+            distanceTask = false;
+            Achievements_Master.Instance?.CallEventEarnAchievement(Achievements.Run_1000_meters);
+        }
+        else if (d > 1010 && d < 1490)
+            distanceTask = true;
+    }
+
+    private void CheckReward5000()
+    {
+        if (_distance < 5000 || Achivments.IsCompleteMetersTask5000())
+            return;
+        Achivments.CompleteMetersTask5000();
+        AnalyticsTracker.Instance.RunMetersN(5000);
+        // The five flying coins from the distance label come with the bonuses feature; the payment does not wait for them.
+        _money += 50;
+        coinsCount += 50;
+        Core.SaveManager.SaveCurrentMoneyCount(_money);
+    }
+
+    private void GainSpeed(float dt, bool bootsUsing, bool boostsShown)
+    {
+        var gain = speedVal == -1 ? dt * speedIncreasePerSec : 0f;
+        var s = m_currentSpeed;
+        // Below 80 the normal gain goes on even during a slow-down, so a slow-down never stalls the run.
+        if (gain == 0f && s < 80)
+            gain = dt * speedIncreasePerSec;
+        gain *= s switch
+        {
+            < 60 => 5f,
+            < 100 => 3f,
+            < 125 => 2f,
+            < 150 => 1f,
+            < 195 => 0.75f,
+            _ => 0.5f,
+        };
+        var next = MathF.Min(maxSpeed, s + gain);
+        if (game is not null && game.TutorialCompleted != 1 && next > 150)
+            next = 150;
+        if (!bootsUsing && !boostsShown)
+            _currentSpeed = next;
+    }
+
+    /// <summary>Pushes speed, distance and balance to the HUD on every seventh call.</summary>
+    public void UpdateUIData()
+    {
+        updateFramesSkipCounter++;
+        if (updateFramesSkipCounter % HudRefreshSteps != 0)
+            return;
+        var gui = game?.guiController;
+        gui?.setSpeed((int)m_currentSpeed);
+        gui?.setDistance((int)_distance);
+        if (AppMetricaManager.Instance is not null)
+            AppMetricaManager.Instance.distance = _distance;
+        Ui.GuiController.setMoney(_money);
+    }
+
+    private void DrainBattery(float dt, bool boostsShown)
+    {
+        if (game is null || game.TutorialCompleted != 1 || _pause || boostsShown)
+            return;
+        if (CharacterLightController.instance is { lightUpdate: true })
+            return;
+        // The space suit carries its own light.
+        if (ShopManager.main is { choosenSkin: 6 })
+            return;
+        batteryLevel = MathF.Max(0, batteryLevel - dt * batteryDegradationPerSec);
+    }
+
+    private void ApplyBatteryBands()
+    {
+        var b = batteryLevel;
+        int level;
+        float light;
+        if (b < 10)
+            (level, light) = (0, 0);
+        else if (b < 30)
+            (level, light) = (1, 20);
+        else if (b < 50)
+            (level, light) = (2, 40);
+        else if (b < 70)
+            (level, light) = (3, 60);
+        else if (b < 90)
+            (level, light) = (4, 80);
+        else
+            (level, light) = (5, 100);
+        game?.guiController?.setBatteryLevel(level);
+        (_characterLightController ?? CharacterLightController.instance)?.setLightLevel(light);
+    }
+}

@@ -1,0 +1,207 @@
+using System.Numerics;
+using Glimmock.Engine;
+using Glimmock.Game.Ui;
+
+namespace Glimmock.Game.Run.Scene;
+
+public static partial class GameScene
+{
+    public const int HudOrder = 100;
+    public const float UiHalfWidth = 569;
+
+    private static readonly Color Warm = Color.FromHex("#fff2c0");
+    private static readonly Color Firefly = Color.FromHex("#9be15d");
+
+    private sealed class InterfaceParts
+    {
+        public required Camera Camera { get; init; }
+        public required GameObject Hud { get; init; }
+        public required HudNumber Speed { get; init; }
+        public required TextLabel SpeedUnit { get; init; }
+        public required HudNumber Distance { get; init; }
+        public required HudNumber Money { get; init; }
+        public required SpriteRenderer Battery { get; init; }
+        public required TextLabel Notice { get; init; }
+        public required GameObject Menu { get; init; }
+        public required GameObject TapCatcher { get; init; }
+        public required GameObject SaveMe { get; init; }
+        public required GameObject BoostsWindow { get; init; }
+        public required SpriteRenderer Fade { get; init; }
+        public required List<(InterimButton Button, string Method, string Value)> Buttons { get; init; }
+
+        /// <summary>The buttons' target is the run controller's object, made after the interface.</summary>
+        public void BindButtons(GameObject target)
+        {
+            foreach (var (button, method, value) in Buttons)
+            {
+                button.target = target;
+                button.methodName = method;
+                button.methodValue = value;
+            }
+        }
+    }
+
+    private static InterfaceParts BuildInterface()
+    {
+        var root = Ui("interface", null, new Vector3(UiOrigin.X, UiOrigin.Y, 0));
+        var camGo = Ui("Interface Camera", root.Transform, new Vector3(0, 0, -10));
+        var camera = camGo.AddComponent<Camera>(c =>
+        {
+            c.OrthographicSize = HalfHeight;
+            c.Depth = 1;
+            c.ClearFlags = CameraClearFlags.DepthOnly;
+            c.CullingMask = 1 << UiLayer;
+        });
+        camGo.AddComponent<InterimTapInput>(t => t.guiCamera = camera);
+        var buttons = new List<(InterimButton, string, string)>();
+
+        // ---- the heads-up display ----
+        var hud = Ui("gui", root.Transform, Vector3.Zero);
+        var top = HalfHeight - 52;
+        var speedPanel = Panel(hud, "speed panel", new Vector3(-UiHalfWidth + 124, top, 0));
+        var speed = Number(speedPanel, "speed", new Vector3(-82, 4, 0), 3, 44, TextAlignment.Left, null);
+        var speedUnit = Label(speedPanel, "speed unit", new Vector3(-20, -2, 0), GuiController.SpeedUnit, 24, Warm.WithAlpha(0.8f), TextAlignment.Left);
+        var distancePanel = Panel(hud, "distance panel", new Vector3(0, top, 0));
+        var unit = Label(distancePanel, "distance unit", Vector3.Zero, GuiController.DistanceUnit, 34, Warm, TextAlignment.Left);
+        var distance = Number(distancePanel, "distance", new Vector3(-10, 3, 0), 6, 52, TextAlignment.Center, unit);
+        var coinPanel = Panel(hud, "coin panel", new Vector3(UiHalfWidth - 124, top, 0));
+        Sprite(coinPanel, "coin", new Vector3(-70, 0, 0), HudArt.Coin, HudOrder + 1);
+        var money = Number(coinPanel, "money", new Vector3(-38, 3, 0), 6, 44, TextAlignment.Left, null);
+        var battery = Sprite(hud, "battery", new Vector3(UiHalfWidth - 74, top - 74, 0), HudArt.Battery(5), HudOrder + 1);
+        var notice = Label(hud, "milestone", new Vector3(0, 150, 0), "", 72, Warm, TextAlignment.Center);
+        notice.Bold = true;
+        notice.GameObject.SetActive(false);
+        hud.SetActive(false);
+
+        // ---- until the main menu exists: the name and a tap anywhere to run ----
+        var menu = Ui("menu", root.Transform, Vector3.Zero);
+        var title = Label(menu, "title", new Vector3(0, 150, 0), "Glimmock", 110, Warm, TextAlignment.Center);
+        title.Bold = true;
+        Label(menu, "prompt", new Vector3(0, -150, 0), "Tap anywhere to run", 38, Firefly, TextAlignment.Center);
+        Label(menu, "hint", new Vector3(0, -200, 0), "tap to flip between the floor and the ceiling", 24, Warm.WithAlpha(0.7f), TextAlignment.Center);
+        buttons.Add((Catcher(menu, "play", 0), "playGame", ""));
+
+        var tapCatcher = Ui("tap catcher", root.Transform, Vector3.Zero);
+        buttons.Add((Catcher(tapCatcher, "catcher", 0), "onTap", ""));
+
+        // ---- until the save-me and run-end windows exist: a short pause, then a restart button ----
+        var runEnd = Ui("run end", root.Transform, Vector3.Zero);
+        Sprite(runEnd, "panel", new Vector3(0, -20, 0), HudArt.WidePanel, HudOrder);
+        var runDistance = Label(runEnd, "run distance", new Vector3(0, 12, 0), "", 56, Warm, TextAlignment.Center);
+        runDistance.Bold = true;
+        Label(runEnd, "again", new Vector3(0, -50, 0), "Tap to run again", 32, Firefly, TextAlignment.Center);
+        runEnd.AddComponent<RunEndPrompt>(p => p.distanceText = runDistance);
+        buttons.Add((Catcher(runEnd, "restart", -5), "RestartAllButton", "runEndMenu"));
+        runEnd.SetActive(false);
+
+        var saveMe = Ui("save me", root.Transform, Vector3.Zero);
+        var ouch = Label(saveMe, "ouch", new Vector3(0, 60, 0), "OUCH!", 96, Color.FromHex("#ff4d4d"), TextAlignment.Center);
+        ouch.Bold = true;
+        saveMe.AddComponent<Run.SaveMeWindowController>(s =>
+        {
+            s.waitTime = 1.2f;
+            s.runEndPrompt = runEnd;
+        });
+        saveMe.SetActive(false);
+
+        var boostsWindow = Ui("boosts window", root.Transform, Vector3.Zero);
+        boostsWindow.SetActive(false);
+
+        var fade = Sprite(root, "restart fade", new Vector3(0, 0, -8), HudArt.Fade, 1000);
+        fade.Size = new Vector2(4000, 4000);
+        fade.Color = Color.Black.WithAlpha(0);
+        fade.GameObject.SetActive(false);
+
+        root.AddComponent<UIManager>(m =>
+        {
+            m.speedLaybel = speedPanel;
+            m.distanceLaybel = distancePanel;
+            m.coinsLabel = coinPanel;
+        });
+
+        return new InterfaceParts
+        {
+            Camera = camera,
+            Hud = hud,
+            Speed = speed,
+            SpeedUnit = speedUnit,
+            Distance = distance,
+            Money = money,
+            Battery = battery,
+            Notice = notice,
+            Menu = menu,
+            TapCatcher = tapCatcher,
+            SaveMe = saveMe,
+            BoostsWindow = boostsWindow,
+            Fade = fade,
+            Buttons = buttons,
+        };
+    }
+
+    private static GameObject Ui(string name, Transform? parent, Vector3 at)
+    {
+        var go = new GameObject(name, parent) { Layer = UiLayer };
+        go.Transform.LocalPosition = at;
+        return go;
+    }
+
+    private static GameObject Panel(GameObject parent, string name, Vector3 at)
+    {
+        var go = Ui(name, parent.Transform, at);
+        go.AddComponent<SpriteRenderer>(s =>
+        {
+            s.SpriteName = HudArt.Panel;
+            s.SortingOrder = HudOrder;
+        });
+        return go;
+    }
+
+    private static SpriteRenderer Sprite(GameObject parent, string name, Vector3 at, string sprite, int order)
+        => Ui(name, parent.Transform, at).AddComponent<SpriteRenderer>(s =>
+        {
+            s.SpriteName = sprite;
+            s.SortingOrder = order;
+        });
+
+    private static TextLabel Label(GameObject parent, string name, Vector3 at, string text, float size, Color color, TextAlignment alignment)
+        => Ui(name, parent.Transform, at).AddComponent<TextLabel>(t =>
+        {
+            t.Text = text;
+            t.FontSize = size;
+            t.Color = color;
+            t.Alignment = alignment;
+            t.SortingOrder = HudOrder + 2;
+        });
+
+    private static HudNumber Number(GameObject parent, string name, Vector3 at, int digits, float size, TextAlignment alignment, TextLabel? suffix)
+    {
+        var go = Ui(name, parent.Transform, at);
+        var labels = new TextLabel[digits];
+        for (var i = 0; i < digits; i++)
+        {
+            labels[i] = Label(go, "digit " + i, Vector3.Zero, "", size, Warm, TextAlignment.Center);
+            labels[i].Bold = true;
+        }
+        if (suffix is not null)
+        {
+            suffix.Transform.SetParent(go.Transform);
+            suffix.Transform.LocalPosition = new Vector3(0, -size * 0.12f, 0);
+        }
+        return go.AddComponent<HudNumber>(n =>
+        {
+            n.digits = labels;
+            n.advance = size * 0.62f;
+            n.alignment = alignment;
+            n.suffix = suffix;
+            n.suffixGap = size * 0.05f;
+        });
+    }
+
+    /// <summary>A full-screen hit area; nearer the camera (lower z) wins over what lies behind.</summary>
+    private static InterimButton Catcher(GameObject parent, string name, float z)
+    {
+        var go = Ui(name, parent.Transform, new Vector3(0, 0, z));
+        go.AddComponent<BoxCollider>(b => b.Size = new Vector3(4000, 4000, 1));
+        return go.AddComponent<InterimButton>();
+    }
+}

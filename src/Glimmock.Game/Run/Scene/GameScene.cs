@@ -1,0 +1,131 @@
+using System.Numerics;
+using Glimmock.Engine;
+using Glimmock.Game.Core;
+using Glimmock.Game.Progression;
+using Glimmock.Game.Run.Hero;
+using Glimmock.Game.Services;
+using Glimmock.Game.Social;
+using Glimmock.Game.Ui;
+using Glimmock.Game.World;
+
+namespace Glimmock.Game.Run.Scene;
+
+/// <summary>
+/// The game scene, built in code: the profile and the other scene services, the world (the forest backdrop,
+/// the zooming run corridor with its floor and ceiling, the hero holder), the object that carries the run
+/// controller and its siblings, and the interface seen by its own camera above the game camera.
+/// </summary>
+public static partial class GameScene
+{
+    public const string Name = "Game";
+
+    /// <summary>The run camera's height: the menu camera would rise to it (those sequences come later).</summary>
+    public const float RunCameraY = 284;
+    public const float HalfHeight = 320;
+    public const float HeroColumnX = -350;
+    public const float HolderY = RunCameraY;
+
+    /// <summary>The floor's top and the ceiling's bottom, so the flip heights leave the hero resting on either.</summary>
+    public const float FloorTop = HolderY + Game.DownHeight - HeroFrame.ColliderHeight / 2;
+    public const float CeilingBottom = HolderY + Game.UpHeight + HeroFrame.ColliderHeight / 2;
+
+    public const int UiLayer = 5;
+
+    /// <summary>The interface lives far away from the world so nothing of one is ever hit through the other.</summary>
+    public static readonly Vector3 UiOrigin = new(10000, 0, 0);
+
+    public static GameSceneOptions Options { get; set; } = GameSceneOptions.Default;
+
+    public static void Register()
+    {
+        ForestArt.Register();
+        HudArt.Register();
+        HeroTemplates.Register();
+        SceneManager.Register(Name, () => Build(Options));
+    }
+
+    public static void Build(GameSceneOptions options)
+    {
+        new GameObject("SaveManager").AddComponent<SaveManager>();
+        var shop = new GameObject("Shop");
+        shop.AddComponent<ShopManager>();
+        shop.AddComponent<UpgradesManager>();
+        var boosts = new GameObject("Boosts").AddComponent<BoostsController>();
+        new GameObject("Locations").AddComponent<LocationsController>();
+        var director = new GameObject("PlayDirector").AddComponent<PlayDirector>();
+        new GameObject("Analytics").AddComponent<AppMetricaManager>();
+        new GameObject("Ads").AddComponent<AdsManager>();
+        new GameObject("Leaderboard").AddComponent<LeaderBoardManager>();
+        new GameObject("Achievements").AddComponent<Achievements_Master>();
+        new GameObject("Sound").AddComponent<SoundManager>();
+
+        var camera = BuildCamera();
+        BuildBackdrop(camera);
+        var world = BuildWorld(options);
+        var ui = BuildInterface();
+
+        var root = new GameObject("Game");
+        var registry = root.AddComponent<AnimationController>();
+        root.AddComponent<ParallaxController>(p => p._ground = world.Ground);
+        root.AddComponent<Logic>(l =>
+        {
+            l.gameScene = world.Scene;
+            l.scaleCurve = static t => t * t * (3 - 2 * t);
+            l.playDirector = director;
+            l.snowParticlesEmitter = world.Snow;
+            l.snowParticlesEmitterMainMenu = world.MenuSnow;
+        });
+        root.AddComponent<GuiController>(g =>
+        {
+            g.gui = ui.Hud;
+            g.speed = ui.Speed;
+            g.speedAdditional = ui.SpeedUnit;
+            g.distance = ui.Distance;
+            g.money = ui.Money;
+            g.battery = ui.Battery.GameObject;
+            g.batteryRenderer = ui.Battery;
+            g.batteryLevels = [HudArt.Battery(0), HudArt.Battery(1), HudArt.Battery(2), HudArt.Battery(3), HudArt.Battery(4), HudArt.Battery(5)];
+            g.SaveMeWindow = ui.SaveMe;
+            g.TaskComplidet = ui.Notice.GameObject;
+            g.TaskComplidetText = ui.Notice;
+        });
+        root.AddComponent<Game>(g =>
+        {
+            g._characterPrefab = Templates.Get(HeroTemplates.NameOf(0));
+            g._characterAmmonPrefab = Templates.Get(HeroTemplates.NameOf(1));
+            g._characterFurerPrefab = Templates.Get(HeroTemplates.NameOf(2));
+            g._characterGroovyPrefab = Templates.Get(HeroTemplates.NameOf(3));
+            g._characterSpeedyPrefab = Templates.Get(HeroTemplates.NameOf(4));
+            g._characterSigmundPrefab = Templates.Get(HeroTemplates.NameOf(5));
+            g._characterSpacePrefab = Templates.Get(HeroTemplates.NameOf(6));
+            g._characterFunnyPrefab = Templates.Get(HeroTemplates.NameOf(7));
+            g.characterHolder = world.Holder;
+            g.menu = ui.Menu;
+            g.boostsWindow = ui.BoostsWindow;
+            g.gameUI = ui.Hud;
+            g.cameraFlex = ui.Camera;
+            g._ground = world.Ground;
+            g.tapCatcher = ui.TapCatcher;
+            g.boostController = boosts;
+            g.speedEffect = world.SpeedLines;
+            g.restartFade = ui.Fade;
+            g.animationController = registry;
+        });
+        ui.BindButtons(root);
+
+        new GameObject("Tutorial").AddComponent<cutSceneController>(t => t.completeAtOnce = options.CompleteTutorialAtOnce);
+    }
+
+    private static Camera BuildCamera()
+    {
+        var go = new GameObject("Game Camera") { Tag = Camera.MainCameraTag };
+        go.Transform.LocalPosition = new Vector3(0, RunCameraY, -10);
+        return go.AddComponent<Camera>(c =>
+        {
+            c.OrthographicSize = HalfHeight;
+            c.Depth = 0;
+            c.CullingMask = ~(1 << UiLayer);
+            c.BackgroundColor = Color.FromHex("#0b1026");
+        });
+    }
+}

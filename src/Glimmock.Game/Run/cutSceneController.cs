@@ -1,0 +1,36 @@
+using Glimmock.Engine;
+using Glimmock.Game.Core;
+
+namespace Glimmock.Game.Run;
+
+/// <summary>
+/// The guided first run. Its steps come with the tutorial feature; until then the tutorial counts as done the
+/// moment the controller exists, so a first run is a real one: the battery drains and hits end it.
+/// </summary>
+public class cutSceneController : Behaviour
+{
+    public static cutSceneController? main;
+
+    /// <summary>Until the guided steps exist, a new profile skips straight to normal play.</summary>
+    public bool completeAtOnce = true;
+
+    protected override void Awake()
+    {
+        main = this;
+        // Obstacle hits count from now on, for the rest of the process.
+        Logic.indexCutScen = 1;
+        if (!completeAtOnce || SPlayerPrefs.GetInt(Game.PREFS_TUTORIAL_COMPLETED, 0) == 1)
+            return;
+        SPlayerPrefs.SetInt(Game.PREFS_TUTORIAL_COMPLETED, 1, true);
+        SPlayerPrefs.Save();
+        if (Game.instance is not null)
+            Game.instance.TutorialCompleted = 1;
+        Log.Info("Tutorial completed, Finish");
+    }
+
+    protected override void OnDestroy()
+    {
+        if (main == this)
+            main = null;
+    }
+}

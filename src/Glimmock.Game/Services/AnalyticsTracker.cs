@@ -1,0 +1,24 @@
+namespace Glimmock.Game.Services;
+
+/// <summary>Builds the named analytics events. Only the run's events are here; the rest come with the analytics feature.</summary>
+public sealed class AnalyticsTracker
+{
+    private static AnalyticsTracker? instance;
+
+    public static AnalyticsTracker Instance => instance ??= new AnalyticsTracker();
+
+    internal static void ResetStatics() => instance = null;
+
+    public void RestartClicked(GamePlaceTypes place) => Track("restart_clicked", "place = " + place + "; ");
+
+    public void SaveMeSuccess(SaveMeSuccessTypes type) => Track("save_me_success", "type = " + type + "; ");
+
+    public void RunMetersN(int metersCount)
+    {
+        if (metersCount <= 0)
+            return;
+        Track(string.Format("run_{0}m", metersCount), "empty");
+    }
+
+    private static void Track(string name, string properties) => AnalyticsManager.Instance.TrackEvent(name, properties);
+}

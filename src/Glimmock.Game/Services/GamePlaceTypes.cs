@@ -1,0 +1,14 @@
+namespace Glimmock.Game.Services;
+
+public enum GamePlaceTypes
+{
+    Unknown,
+    MainMenu,
+    Pause,
+    SaveMe,
+    RunStart,
+    RunEnd,
+    ShopWindow,
+    RankWindow,
+    Game,
+}

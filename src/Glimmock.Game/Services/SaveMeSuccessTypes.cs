@@ -1,0 +1,11 @@
+namespace Glimmock.Game.Services;
+
+public enum SaveMeSuccessTypes
+{
+    Unknown,
+    Coins,
+    VideoAd,
+    MoreGames,
+    FacebookLogin,
+    FriendsInvite,
+}

@@ -1,0 +1,83 @@
+using Glimmock.Engine;
+using Glimmock.Game.World;
+
+namespace Glimmock.Game.Ui;
+
+/// <summary>The scene's sound effects. The clips and the player pool come with the sound feature; until then the calls are silent.</summary>
+public class SoundManager : Behaviour
+{
+    public static SoundManager? main;
+
+    /// <summary>The music is held while the run is paused or over.</summary>
+    public bool musicPaused;
+
+    protected override void Awake() => main = this;
+
+    public void PlayClick()
+    {
+    }
+
+    public void PlayStartGame()
+    {
+    }
+
+    public void PlayFlip(int type)
+    {
+    }
+
+    public void PlayLose()
+    {
+    }
+
+    public void PlayCoin()
+    {
+    }
+
+    public void PlayBattery()
+    {
+    }
+
+    public void PlaySlow()
+    {
+    }
+
+    public void PlayCherry()
+    {
+    }
+
+    public void PlayLighter()
+    {
+    }
+
+    public void PlayClon()
+    {
+    }
+
+    public void PlayClonDeath()
+    {
+    }
+
+    public void PlayLetter()
+    {
+    }
+
+    public void PlayDiamond()
+    {
+    }
+
+    public void PlaySpecialBonus(Bonus.BonusType type)
+    {
+    }
+
+    public void PlayWings()
+    {
+    }
+
+    public void PauseMusic(bool pause) => musicPaused = pause;
+
+    protected override void OnDestroy()
+    {
+        if (main == this)
+            main = null;
+    }
+}

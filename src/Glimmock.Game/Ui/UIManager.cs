@@ -1,0 +1,51 @@
+using Glimmock.Engine;
+
+namespace Glimmock.Game.Ui;
+
+/// <summary>The window manager. Only what the run calls; the windows and their flows come with the window manager feature.</summary>
+public class UIManager : Behaviour
+{
+    public static UIManager? instance;
+
+    public bool sfxEnabled = true;
+
+    /// <summary>The run has ended in death (cleared by a restart).</summary>
+    public bool dead;
+
+    public GameObject? shopWindow;
+    public GameObject? pauseWindow;
+    public GameObject? PauseButton;
+    public GameObject? speedLaybel;
+    public GameObject? distanceLaybel;
+    public GameObject? coinsLabel;
+    public GameObject? moreGamesPause;
+    public AudioSource? GameplaySound;
+    public AudioSource? GameplaySound2;
+
+    protected override void Awake() => instance = this;
+
+    public bool IsMoreGamesPauseVisible
+    {
+        get => moreGamesPause is not null && moreGamesPause.ActiveSelf;
+        set => moreGamesPause?.SetActive(value);
+    }
+
+    public void ShowPauseButton() => PauseButton?.SetActive(true);
+
+    public void HidePauseButton() => PauseButton?.SetActive(false);
+
+    public void ShowSpeedLaybel() => speedLaybel?.SetActive(true);
+
+    public void HideSpeedLaybel() => speedLaybel?.SetActive(false);
+
+    /// <summary>Closes the windows of the last run.</summary>
+    public void HideWindowOnResetGame() => pauseWindow?.SetActive(false);
+
+    public void LoadMainMenu() => SceneManager.ReloadCurrentScene();
+
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+            instance = null;
+    }
+}
