@@ -33,12 +33,11 @@ internal static class HeroDrawings
         d.Add(Arc(V(79, 47), 4.5f, 7, 205, 330, Solid(Ink)));
     }
 
-    /// <summary>An arm hanging from the shoulder (the pivot) with a round mitten; the hand's animator swings it.</summary>
+    /// <summary>A round mitten floating below the shoulder (the pivot); the hand's animator swings it round the shoulder.</summary>
     public static VectorDrawing Hand(HeroSkin skin)
     {
-        var d = new VectorDrawing(24, 40) { Pivot = new Vector2(0.5f, 0.9f) };
-        d.Add(Line(6, skin.Dark, V(12, 36), V(12, 14)));
-        d.Add(Circle(V(12, 11), 8, Ball(V(12, 11), 8, skin.Hands, Color.Lerp(skin.Hands, Color.Black, 0.45f)), InkLine(2.5f)));
+        var d = new VectorDrawing(26, 34) { Pivot = new Vector2(0.5f, 0.88f) };
+        d.Add(Circle(V(13, 12), 8.5f, Ball(V(13, 12), 8.5f, skin.Hands, Color.Lerp(skin.Hands, Color.Black, 0.4f)), InkLine(3)));
         return d;
     }
 

@@ -112,26 +112,27 @@ internal static class HeroLightArt
         return d;
     }
 
-    /// <summary>The winter hat, in the body's frame.</summary>
+    /// <summary>The winter cap: small and tilted, perched on top of whatever the skin wears, so every skin stays itself.</summary>
     public static VectorDrawing WinterHat()
     {
-        var d = HeroDrawings.Frame();
-        d.Add(Polygon(Vertical(84, 114, Color.FromHex("#9a1e26"), Color.FromHex("#e8404a")), InkLine(), Dome(V(60, 86), 33, 27)));
-        for (var x = 40f; x <= 80; x += 8)
-            d.Add(Line(2, Color.FromHex("#b8242e"), V(x, 90), V(x + 2, 104)));
-        d.Add(Rounded(V(60, 87), V(72, 11), 5.5f, Solid("#f4f1ea"), InkLine(2)));
-        d.Add(Circle(V(60, 115), 8.5f, Solid("#f4f1ea"), InkLine(2)));
+        var d = new VectorDrawing(56, 46) { Pivot = new Vector2(0.45f, 0.15f) };
+        d.Add(Polygon(Vertical(10, 38, Color.FromHex("#9a1e26"), Color.FromHex("#e8404a")), InkLine(2.5f),
+            V(8, 11), V(42, 11), V(40, 26), V(47, 33), V(30, 36), V(18, 30)));
+        d.Add(Rounded(V(25, 9), V(40, 10), 5, Solid("#f4f1ea"), InkLine(2)));
+        d.Add(Circle(V(48, 33), 6, Solid("#f4f1ea"), InkLine(2)));
         return d;
     }
 
-    /// <summary>The winter scarf, in the body's frame.</summary>
+    /// <summary>The winter scarf: wound round the back of the body with one end hanging, leaving the clothes in front to be seen.</summary>
     public static VectorDrawing WinterScarf()
     {
         var d = HeroDrawings.Frame();
-        d.Add(Rounded(V(60, 31), V(74, 12), 6, Solid("#2f8a4a"), InkLine(2), -3));
-        for (var x = 34f; x <= 86; x += 10)
-            d.Add(Line(3, Color.FromHex("#f4f1ea"), V(x, 36), V(x, 26)));
-        d.Add(Rounded(V(38, 20), V(10, 20), 4, Solid("#2f8a4a"), InkLine(2), 12));
+        d.Add(Line(10, Color.FromHex("#1f5a32"), V(27, 47), V(40, 38), V(54, 35)));
+        d.Add(Line(7, Color.FromHex("#2f8a4a"), V(27, 47), V(40, 38), V(54, 35)));
+        d.Add(Line(9, Color.FromHex("#2f8a4a"), V(31, 42), V(27, 30), V(30, 20)));
+        d.Add(Line(2.5f, Color.FromHex("#f4f1ea"), V(25, 33), V(33, 32)));
+        d.Add(Line(2.5f, Color.FromHex("#f4f1ea"), V(25, 25), V(33, 25)));
+        d.Add(Line(2.5f, Color.FromHex("#f4f1ea"), V(38, 43), V(41, 35)));
         return d;
     }
 }

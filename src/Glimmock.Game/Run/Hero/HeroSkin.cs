@@ -26,6 +26,12 @@ internal sealed class HeroSkin
     /// <summary>Warm for everyone but the space suit, whose own light is a cold white.</summary>
     public Color LampColor { get; init; } = Color.FromHex("#fff2c0");
 
+    /// <summary>Where the winter cap sits, in frame units: on top of the skin's own headwear.</summary>
+    public required Vector2 CapSeat { get; init; }
+
+    /// <summary>Tilt of the winter cap in degrees.</summary>
+    public float CapTilt { get; init; } = -12;
+
     /// <summary>Clothes and face accessories painted on the body.</summary>
     public Action<VectorDrawing>? Dress { get; init; }
 

@@ -52,7 +52,10 @@ public static class HeroTemplates
         blinking.Add(Outfit("winter scarf", body, HeroArt.WinterScarf, 45));
         if (skin.Hat is not null)
             blinking.Add(Sprite("hat", body, Vector2.Zero, skin.Sprite("hat"), 46));
-        blinking.Add(Outfit("winter hat", body, HeroArt.WinterHat, 47));
+        var cap = Outfit("winter hat", body, HeroArt.WinterHat, 47);
+        cap.Transform.LocalPosition = new Vector3(HeroFrame.ToHero(skin.CapSeat) - HeroFrame.BodyOffset, 0);
+        cap.Transform.LocalRotation = skin.CapTilt;
+        blinking.Add(cap);
 
         var cold = skin.Index == 6;
         var lens = HeroFrame.ToHero(skin.Lamp) - HeroFrame.BodyOffset;
@@ -62,10 +65,10 @@ public static class HeroTemplates
         blinking.Add(Sprite("Foot back", Child(HeroAnimations.BackFootPath, root.Transform, new Vector2(12, -35)), Vector2.Zero, skin.Sprite("foot"), 42));
         blinking.Add(Sprite("Foot front", Child(HeroAnimations.FrontFootPath, root.Transform, new Vector2(-12, -35)), Vector2.Zero, skin.Sprite("foot"), 42));
 
-        var backHand = Child(Character.BackHandName, root.Transform, new Vector2(-15, 2));
+        var backHand = Child(Character.BackHandName, root.Transform, new Vector2(-27, -2));
         blinking.Add(Sprite("Hand back", backHand, Vector2.Zero, skin.Sprite("hand"), 41));
         backHand.AddComponent<Animator>(a => a.Controller = HeroAnimations.BackHand);
-        var frontHand = Child(Character.FrontHandName, root.Transform, new Vector2(9, -3));
+        var frontHand = Child(Character.FrontHandName, root.Transform, new Vector2(24, -8));
         blinking.Add(Sprite("Hand front", frontHand, Vector2.Zero, skin.Sprite("hand"), 47));
         frontHand.AddComponent<Animator>(a => a.Controller = HeroAnimations.FrontHand);
 

@@ -86,7 +86,7 @@ public static class ForestArt
 
     private static VectorDrawing Trees()
     {
-        var trunk = C("#1d3b2a");
+        var trunk = C("#18321f");
         var d = new VectorDrawing(StripWidth, 340) { Pivot = new Vector2(0.5f, 0) };
         for (var i = 0; i < 7; i++)
         {
@@ -95,10 +95,10 @@ public static class ForestArt
             d.Add(new PolygonShape
             {
                 Points = [new Vector2(x - w, 0), new Vector2(x - w * 0.6f, 340), new Vector2(x + w * 0.6f, 340), new Vector2(x + w, 0)],
-                Fill = Fill.Linear(new Vector2(x - w, 0), new Vector2(x + w, 0), C("#15291e"), trunk),
+                Fill = Fill.Linear(new Vector2(x - w, 0), new Vector2(x + w, 0), C("#0e1d14"), trunk),
             });
-            d.Add(new LineShape { Points = [new Vector2(x, 180 + i * 9), new Vector2(x + 70, 250 + i * 6)], Width = 9, Fill = Fill.Solid(trunk) });
-            d.Add(new LineShape { Points = [new Vector2(x, 120 + i * 5), new Vector2(x - 60, 175 + i * 7)], Width = 7, Fill = Fill.Solid(trunk) });
+            d.Add(new LineShape { Points = [new Vector2(x, 200 + i * 9), new Vector2(x + 40, 236 + i * 6), new Vector2(x + 70, 300)], Width = 7, Fill = Fill.Solid(trunk) });
+            d.Add(new EllipseShape { Center = new Vector2(x + 40, 26), Radii = new Vector2(70, 34), Fill = Fill.Solid(C("#112418")) });
         }
         return d;
     }
