@@ -34,7 +34,7 @@ public partial class Game
         {
             var t = character.Transform;
             var up = position == CharacterPosition.UP;
-            t.LocalPosition = new Vector3(t.LocalPosition.X, up ? UpHeight : DownHeight, HeroDepth);
+            t.LocalPosition = new Vector3(t.LocalPosition.X, up ? UpFlipHeight : DownFlipHeight, HeroDepth);
             var s = t.LocalScale;
             t.LocalScale = new Vector3(s.X, up ? 1 : -1, s.Z);
         }

@@ -34,9 +34,13 @@ public partial class Game : Behaviour
     public const string PREFS_FIRST_LAUNCH = "first_launch";
     public const string PREFS_FIRST_DEATH = "First_Death";
 
-    /// <summary>Local heights inside the hero holder where the hero rests on the floor and hangs from the ceiling.</summary>
-    public const float UpHeight = 105;
-    public const float DownHeight = -110;
+    /// <summary>
+    /// Local heights inside the hero holder that a flip puts the hero at: 105 for UP, −110 for DOWN. Each is where
+    /// the hero rests on the side it is leaving (under the ceiling, on the floor), so a flip mirrors it in place
+    /// and gravity carries it across.
+    /// </summary>
+    public const float UpFlipHeight = 105;
+    public const float DownFlipHeight = -110;
     public const float HeroDepth = -25;
 
     public static Game? instance;

@@ -26,8 +26,8 @@ public static partial class GameScene
     public const float HolderY = RunCameraY;
 
     /// <summary>The floor's top and the ceiling's bottom, so the flip heights leave the hero resting on either.</summary>
-    public const float FloorTop = HolderY + Game.DownHeight - HeroFrame.ColliderHeight / 2;
-    public const float CeilingBottom = HolderY + Game.UpHeight + HeroFrame.ColliderHeight / 2;
+    public const float FloorTop = HolderY + Game.DownFlipHeight - HeroFrame.ColliderHeight / 2;
+    public const float CeilingBottom = HolderY + Game.UpFlipHeight + HeroFrame.ColliderHeight / 2;
 
     public const int UiLayer = 5;
 

@@ -1,0 +1,108 @@
+using System.Numerics;
+using Glimmock.Engine;
+using Glimmock.Game.Core;
+using Glimmock.Game.Run;
+using Glimmock.Game.Run.Scene;
+using Glimmock.Game.World;
+using RunGame = Glimmock.Game.Run.Game;
+
+namespace Glimmock.Game.Tests.Runs;
+
+/// <summary>
+/// The real game scene, driven headless: a fixed summer day (no winter event unless a test picks a date), no
+/// stand-in spikes, and small helpers that read like the player's actions.
+/// </summary>
+public abstract class RunTest : GameTest
+{
+    protected static readonly DateTime Summer = new(2027, 6, 15, 12, 0, 0);
+
+    protected RunTest()
+    {
+        LocalClock.SetFixed(Summer);
+        GameScene.Register();
+    }
+
+    protected RunGame Game => RunGame.instance ?? throw new InvalidOperationException("no game scene loaded");
+
+    protected Logic Rules => Logic.MAIN ?? throw new InvalidOperationException("no game scene loaded");
+
+    protected GameObject HeroObject => Game.character ?? throw new InvalidOperationException("no hero yet");
+
+    protected Character Hero => HeroObject.GetComponent<Character>()!;
+
+    protected CharacterLightController Light => HeroObject.GetComponent<CharacterLightController>()!;
+
+    protected void Load(GameSceneOptions? options = null)
+    {
+        GameScene.Options = options ?? GameSceneOptions.Default with { InterimHazards = false };
+        SceneManager.LoadSceneNow(GameScene.Name);
+        StepFrames(1);
+    }
+
+    /// <summary>As a player whose profile already holds these protected values.</summary>
+    protected static void Stored(string key, int value) => SPlayerPrefs.SetInt(key, value, true);
+
+    /// <summary>Loads the scene, taps the menu and lets the hero drop onto the floor: the run is live.</summary>
+    protected void StartRun(GameSceneOptions? options = null)
+    {
+        Load(options);
+        Tap();
+        StepSeconds(1);
+    }
+
+    /// <summary>A click in the middle of the window: press on one frame, release on the next.</summary>
+    protected void Tap()
+    {
+        var input = Runtime.Input;
+        input.BeginFrame();
+        input.MousePosition = new Vector2(Runtime.ScreenWidth / 2f, Runtime.ScreenHeight / 2f);
+        input.PressMouse(0);
+        Runtime.Frame(0.02f);
+        input.BeginFrame();
+        input.ReleaseMouse(0);
+        Runtime.Frame(0.02f);
+        input.BeginFrame();
+    }
+
+    protected void StepSeconds(float seconds) => StepFrames((int)MathF.Round(seconds / 0.02f));
+
+    /// <summary>Steps frames until <paramref name="done"/> holds, failing after <paramref name="maxSeconds"/> of game time.</summary>
+    protected void StepUntil(Func<bool> done, float maxSeconds, string what)
+    {
+        for (var i = 0; i < maxSeconds / 0.02f; i++)
+        {
+            if (done())
+                return;
+            StepFrames(1);
+        }
+        Assert.Fail("timed out waiting for " + what);
+    }
+
+    /// <summary>The hero's side, its gravity and its mirror agree; once it has landed it rests at that side's height.</summary>
+    protected void AssertHeroSide(RunGame.CharacterPosition side, bool landed = true)
+    {
+        Assert.Equal(side, Game.position);
+        var up = side == RunGame.CharacterPosition.UP;
+        Assert.Equal(up ? -Logic.GRAVITY : Logic.GRAVITY, Physics2D.Gravity.Y);
+        Assert.Equal(up ? 1f : -1f, HeroObject.Transform.LocalScale.Y);
+        if (landed)
+            Assert.Equal(up ? RunGame.DownFlipHeight : RunGame.UpFlipHeight, HeroObject.Transform.LocalPosition.Y, 0.5f);
+    }
+
+    /// <summary>An obstacle right where the hero is: the next physics step reports the hit.</summary>
+    protected GameObject ObstacleOnHero()
+    {
+        var spike = new GameObject("test spike");
+        spike.Transform.Position = HeroObject.Transform.Position;
+        spike.AddComponent<BoxCollider2D>(b =>
+        {
+            b.IsTrigger = true;
+            b.Size = new Vector2(40, 40);
+        });
+        spike.AddComponent<EnemyCollider>();
+        return spike;
+    }
+
+    /// <summary>Straight to the hit handling, as an obstacle's contact would.</summary>
+    protected void Hit() => Rules.onEnemyCollide();
+}
