@@ -54,7 +54,9 @@ public class CharacterLightController : Behaviour
 
     public void setLightLevel(float level)
     {
-        if (level == currentBatteryLevel)
+        // The run rules ask for their band's level every fixed step. Taking each of those as a new change would
+        // restart the change before it could move at all, so the level it is already heading for is no news.
+        if (level == currentBatteryLevel || (changing && level == changeTo))
             return;
         // A new request takes over from wherever the light is at this moment.
         changing = true;
