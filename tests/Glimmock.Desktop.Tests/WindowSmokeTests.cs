@@ -18,26 +18,26 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.True(File.Exists(shot), run.Output);
         var picture = PngPicture.Load(shot);
         Assert.Equal((1280, 720), (picture.Width, picture.Height));
-        // Not a blank window: the night sky, the trees, the lamp and the text give many colours.
+        // Not a blank window: the night sky, the trees, the ground and the text give many colours.
         Assert.True(picture.Colours.Count > 50, $"only {picture.Colours.Count} colours in the picture");
         Assert.True(File.Exists(Path.Combine(dir.FullName, "data", "device-id")));
     }
 
     [WindowFact]
-    public void A_click_on_the_lamp_reaches_it()
+    public void A_click_starts_a_run()
     {
         var run = GameProcess.Run(Timeout, "--frames", "40", "--click", "640,360@20", "--data-dir", Path.Combine(dir.FullName, "data"));
 
         Assert.True(run.ExitCode == 0, run.Output);
-        Assert.Contains("Demo: the lamp was clicked", run.Output, StringComparison.Ordinal);
+        Assert.Contains("CURRENT LOCATION: 0", run.Output, StringComparison.Ordinal);
     }
 
     [WindowFact]
-    public void A_click_beside_the_lamp_does_nothing()
+    public void Without_a_click_the_menu_waits()
     {
-        var run = GameProcess.Run(Timeout, "--frames", "40", "--click", "60,60@20", "--data-dir", Path.Combine(dir.FullName, "data"));
+        var run = GameProcess.Run(Timeout, "--frames", "40", "--data-dir", Path.Combine(dir.FullName, "data"));
 
         Assert.True(run.ExitCode == 0, run.Output);
-        Assert.DoesNotContain("Demo: the lamp was clicked", run.Output, StringComparison.Ordinal);
+        Assert.DoesNotContain("CURRENT LOCATION", run.Output, StringComparison.Ordinal);
     }
 }

@@ -1,0 +1,51 @@
+using Glimmock.Engine;
+using Glimmock.Game.Run.Scene;
+using RunGame = Glimmock.Game.Run.Game;
+
+namespace Glimmock.Game.Tests.Runs;
+
+public class GameSceneTests : RunTest
+{
+    [Fact]
+    public void The_host_opens_the_game_scene_and_the_welcome_scene_stays_registered()
+    {
+        GameBoot.Register();
+
+        Assert.Equal(GameScene.Name, GameBoot.FirstScene);
+        Assert.True(SceneManager.IsRegistered(Glimmock.Game.Demo.DemoScene.Name));
+    }
+
+    [Fact]
+    public void The_interface_camera_draws_over_the_game_camera_which_stands_at_the_run_height()
+    {
+        Load();
+
+        var game = Camera.Main!;
+        var ui = Game.cameraFlex!;
+        Assert.Equal(GameScene.RunCameraY, game.Transform.Position.Y);
+        Assert.Equal(GameScene.HalfHeight * 2, ui.OrthographicSize * 2);
+        Assert.True(ui.Depth > game.Depth);
+        Assert.False(game.SeesLayer(GameScene.UiLayer));
+        Assert.True(ui.SeesLayer(GameScene.UiLayer));
+        // The tap catcher waits for the run; the menu's tap starts it.
+        Assert.False(Game.tapCatcher!.ActiveSelf);
+        Assert.True(Game.menu!.ActiveSelf);
+    }
+
+    [Fact]
+    public void A_flip_carries_the_hero_across_the_corridor_in_under_half_a_second()
+    {
+        StartRun();
+
+        Tap();
+        var frames = 0;
+        while (HeroObject.Transform.LocalPosition.Y < RunGame.UpFlipHeight - 0.5f && frames < 100)
+        {
+            StepFrames(1);
+            frames++;
+        }
+
+        Assert.InRange(frames * 0.02f, 0.2f, 0.5f);
+        AssertHeroSide(RunGame.CharacterPosition.DOWN);
+    }
+}
