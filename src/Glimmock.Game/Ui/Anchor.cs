@@ -46,7 +46,14 @@ public class Anchor : Behaviour
         Subscribe();
     }
 
-    protected override void OnEnable() => UpdatePosition();
+    protected override void OnEnable()
+    {
+        // The interface camera may have been built after this anchor.
+        if (flexibleCamera is null)
+            SetFlexibleCamera(FlexibleCamera.UICamera);
+        else
+            UpdatePosition();
+    }
 
     protected override void Update()
     {

@@ -97,8 +97,6 @@ public class FlexibleCamera : Behaviour
         }
     }
 
-    public Camera? Camera => cachedCamera;
-
     protected override void Awake()
     {
         cachedTransform = Transform;
