@@ -123,7 +123,7 @@ public sealed class GameHost
             var steady = frame - WarmUpFrames;
             var bytes = GC.GetAllocatedBytesForCurrentThread() - allocatedAtWarmUp;
             var seconds = runtime.WallClock.Seconds - clockAtWarmUp;
-            Log.Info($"Steady state: {steady} frames, {bytes / (double)steady:0.#} bytes allocated per frame, {steady / Math.Max(seconds, 1e-9):0.#} frames per second");
+            Log.Info($"Steady state: {steady} frames, {bytes} bytes allocated in all, {steady / Math.Max(seconds, 1e-9):0.#} frames per second");
         }
         Log.Info($"Glimmock closed after {frame} frames");
         return options.ScreenshotPath is not null && !shot ? 1 : 0;
