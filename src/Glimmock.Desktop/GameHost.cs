@@ -32,13 +32,14 @@ public sealed class GameHost
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(StartWidth, StartHeight, Title);
+        var (startWidth, startHeight) = options.WindowSize ?? (StartWidth, StartHeight);
+        Raylib.InitWindow(startWidth, startHeight, Title);
         if (!Raylib.IsWindowReady())
         {
             Log.Error("Couldn't open a window: is there a display?");
             return 1;
         }
-        Raylib.SetWindowMinSize(160, 90);
+        Raylib.SetWindowMinSize(1, 1);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key, not a way out
         Raylib.SetTargetFPS(60);
 
@@ -99,6 +100,11 @@ public sealed class GameHost
             {
                 allocatedAtWarmUp = GC.GetAllocatedBytesForCurrentThread();
                 clockAtWarmUp = runtime.WallClock.Seconds;
+            }
+            foreach (var (w, h, f) in options.Resizes)
+            {
+                if (f == frame)
+                    Raylib.SetWindowSize(w, h);
             }
             UpdateScreen(runtime);
             var minimised = Raylib.IsWindowMinimized();

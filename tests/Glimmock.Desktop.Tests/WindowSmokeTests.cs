@@ -40,4 +40,18 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.True(run.ExitCode == 0, run.Output);
         Assert.DoesNotContain("Demo: the lamp was clicked", run.Output, StringComparison.Ordinal);
     }
+
+    [WindowFact]
+    public void The_lamp_stays_under_the_window_centre_after_resizes()
+    {
+        // Narrow, then very wide, then tiny: the interface follows each size and the centre click still lands.
+        var data = Path.Combine(dir.FullName, "data");
+        var run = GameProcess.Run(Timeout, "--frames", "100", "--data-dir", data,
+            "--resize", "500x900@5", "--click", "250,450@20",
+            "--resize", "2000x400@40", "--click", "1000,200@60",
+            "--resize", "200x120@70", "--click", "100,60@90");
+
+        Assert.True(run.ExitCode == 0, run.Output);
+        Assert.Equal(3, run.Output.Split("Demo: the lamp was clicked").Length - 1);
+    }
 }
