@@ -59,8 +59,8 @@ internal static class CaveArt
         d.Add(Ink.Rect(0, CeilingLine - 10, Width, Height - CeilingLine + 10, upper));
         for (var i = 0; i < teeth; i++)
         {
-            var x = (i + 0.5f) * Width / teeth + ArtNoise.Range(i, salt, -20, 20);
             var w = ArtNoise.Range(i, salt + 1, 36, 70);
+            var x = Clear((i + 0.5f) * Width / teeth + ArtNoise.Range(i, salt, -20, 20), w * 0.9f);
             var up = ArtNoise.Range(i, salt + 2, minReach * 0.5f, maxReach * 0.7f);
             var down = ArtNoise.Range(i, salt + 3, minReach, maxReach);
             Wrap(d, Tooth(x, FloorLine, w, up, i, salt, lower));
@@ -101,8 +101,8 @@ internal static class CaveArt
         const int Hanging = 16;
         for (var i = 0; i < Hanging; i++)
         {
-            var x = (i + 0.3f) * Width / Hanging + ArtNoise.Range(i, Salt + 30, -30, 30);
             var reach = ArtNoise.Range(i, Salt + 31, 50, 110);
+            var x = Clear((i + 0.3f) * Width / Hanging + ArtNoise.Range(i, Salt + 30, -30, 30), reach * 0.4f);
             Wrap(d, Tooth(x, CeilingLine, reach * 0.55f, -reach, i, Salt + 32, hang));
             // A drop of water caught on the tip.
             Wrap(d, Ink.Circle(x + ArtNoise.Range(i, Salt + 32 + 4, -0.25f, 0.25f) * reach * 0.55f, CeilingLine - reach - 6, 2.5f,
@@ -138,16 +138,16 @@ internal static class CaveArt
         }
         for (var k = 0; k < 30; k++)
         {
-            var px = ArtNoise.Range(k, Salt + 50, 0, Width);
             var r = ArtNoise.Range(k, Salt + 51, 3, 7);
+            var px = Clear(ArtNoise.Range(k, Salt + 50, 0, Width), r * 1.6f);
             shapes.Add(Ink.Ellipse(px, top + r * 0.5f, r * 1.5f, r, Ink.Vertical(top, top + r * 2, ArtPalette.Shade(ArtPalette.CaveGround, 0.3f), Ink.Hex("#5a4a40"))));
         }
         if (hanging)
         {
             for (var k = 0; k < 40; k++)
             {
-                var px = ArtNoise.Range(k, Salt + 60, 0, Width);
                 var reach = ArtNoise.Range(k, Salt + 61, 10, 40);
+                var px = Clear(ArtNoise.Range(k, Salt + 60, 0, Width), reach * 0.5f);
                 var w = reach * 0.45f;
                 shapes.Add(Ink.Poly(Ink.Vertical(top + reach, top, ArtPalette.Shade(ArtPalette.CaveGround, 0.1f), ArtPalette.Shade(ArtPalette.CaveGround, 0.4f)),
                     px - w, top - 4, px, top + reach, px + w, top - 4));
@@ -218,7 +218,10 @@ internal static class CaveArt
         const int N = 14;
         var m = new (float, float)[N];
         for (var i = 0; i < N; i++)
-            m[i] = ((i + 0.5f) * Width / N + ArtNoise.Range(i, Salt + 21, -30, 30), ArtNoise.Range(i, Salt + 22, 40, 95));
+        {
+            var h = ArtNoise.Range(i, Salt + 22, 40, 95);
+            m[i] = (Clear((i + 0.5f) * Width / N + ArtNoise.Range(i, Salt + 21, -30, 30), h * 0.5f), h);
+        }
         return m;
     }
 

@@ -23,9 +23,8 @@ internal static class CemeteryArt
         SpriteLibrary.Register(LocationArt.CemeteryFloor, Ground(hanging: false));
         SpriteLibrary.Register(LocationArt.CemeteryCeiling, Ground(hanging: true));
         SpriteLibrary.Register(LocationArt.CemeteryFog, Fog());
-        var wisp = Ink.Hex("#8fa8a0").WithAlpha(0.28f);
-        SpriteLibrary.Register(LocationArt.CemeteryFogWisp0, Cloud(380, 70, wisp, Ink.Hex("#b4ccc2").WithAlpha(0.32f), Salt + 1, 6));
-        SpriteLibrary.Register(LocationArt.CemeteryFogWisp1, Cloud(260, 56, wisp, Ink.Hex("#b4ccc2").WithAlpha(0.32f), Salt + 2, 4));
+        SpriteLibrary.Register(LocationArt.CemeteryFogWisp0, Wisp(380, 80, 5, Salt + 1));
+        SpriteLibrary.Register(LocationArt.CemeteryFogWisp1, Wisp(260, 64, 4, Salt + 2));
         SpriteLibrary.Register(LocationArt.CemeteryEyes, Eyes());
         SpriteLibrary.Register(LocationArt.CemeteryWisp, Glint(36, ArtPalette.CemeteryAccent, 3.6f, 0.6f));
     }
@@ -217,6 +216,20 @@ internal static class CemeteryArt
             var ry = ArtNoise.Range(i, Salt + 62, 30, 60);
             var y = ArtNoise.Range(i, Salt + 63, 60, 110);
             Wrap(d, Ink.Ellipse(x, y, rx, ry, Ink.Radial(x, y, rx, Ink.Hex("#a8c0b8").WithAlpha(0.22f), Ink.Hex("#a8c0b8").WithAlpha(0))));
+        }
+        return d;
+    }
+
+    /// <summary>A loose wisp of fog: soft blobs that fade out at their edges, so overlaps stay soft too.</summary>
+    private static VectorDrawing Wisp(float width, float height, int blobs, int salt)
+    {
+        var d = new VectorDrawing(width, height) { Pivot = new Vector2(0.5f, 0.5f) };
+        for (var i = 0; i < blobs; i++)
+        {
+            var x = width * (i + 0.5f) / blobs + ArtNoise.Range(i, salt, -10, 10);
+            var rx = width / blobs * ArtNoise.Range(i, salt + 1, 0.8f, 1.1f);
+            var ry = height * ArtNoise.Range(i, salt + 2, 0.3f, 0.45f);
+            d.Add(Ink.Ellipse(x, height / 2, rx, ry, Ink.Radial(x, height / 2, rx, Ink.Hex("#b4ccc2").WithAlpha(0.26f), Ink.Hex("#b4ccc2").WithAlpha(0))));
         }
         return d;
     }

@@ -43,13 +43,14 @@ internal static class CityArt
         var fill = Ink.Vertical(FloorLine, CeilingLine, ArtPalette.Shade(ArtPalette.CityFar, -0.06f), ArtPalette.CityFar);
         var dim = Ink.Solid(Ink.Hex("#3b3566").WithAlpha(0.75f));
         d.Add(Ink.Rect(0, 0, Width, FloorLine + 20, fill));
-        var x = 0f;
+        // Towers stand 4 apart, and the gap of the last one falls across the seam, half on each side.
+        var x = 2f;
         var i = 0;
         while (x < Width - 40)
         {
             var w = ArtNoise.Range(i, Salt + 10, 56, 130);
-            if (x + w > Width - 30)
-                w = Width - x;
+            if (x + w > Width - 60)
+                w = Width + 2 - x;
             var top = FloorLine + ArtNoise.Range(i, Salt + 11, 80, 215);
             var shapes = new List<VectorShape> { Ink.Rect(x, 0, w - 4, top, fill) };
             var style = (int)(ArtNoise.Next(i, Salt + 12) * 4);
@@ -114,16 +115,21 @@ internal static class CityArt
             shapes.Add(Ink.Round(doorX + 14, FloorLine + 22, 28, 48, 8, dark).Stroked(frame, 3));
             Wrap(d, shapes);
         }
-        // Street lamps: the only warm light the city leaves on for the hero.
-        for (var i = 0; i < 4; i++)
+        // Street lamps in the wider gaps between houses: the only warm light the city leaves on for the hero.
+        var pole = Ink.Solid(Ink.Hex("#1a1834"));
+        for (var i = 0; i + 1 < houses.Length; i++)
         {
-            var lx = (i + 0.35f) * Width / 4;
-            var pole = Ink.Solid(Ink.Hex("#1a1834"));
-            Wrap(d, Ink.Circle(lx + 24, FloorLine + 132, 46, Ink.Radial(lx + 24, FloorLine + 132, 46,
-                ArtPalette.Warm.WithAlpha(0.35f), ArtPalette.Warm.WithAlpha(0))));
-            Wrap(d, Ink.Line(6, pole, lx, FloorLine - 10, lx, FloorLine + 140, lx + 8, FloorLine + 150, lx + 24, FloorLine + 150));
-            Wrap(d, Ink.Poly(pole, lx + 12, FloorLine + 152, lx + 36, FloorLine + 152, lx + 32, FloorLine + 140, lx + 16, FloorLine + 140));
-            Wrap(d, Ink.Ellipse(lx + 24, FloorLine + 139, 8, 3, Ink.Solid(ArtPalette.Warm)));
+            var gapStart = houses[i].X + houses[i].Width;
+            var gap = houses[i + 1].X - gapStart;
+            if (gap < 40 || i % 2 == 1)
+                continue;
+            var lx = gapStart + gap / 2;
+            var ly = FloorLine + 138;
+            d.Add(Ink.Circle(lx, ly, 26, Ink.Radial(lx, ly, 26, ArtPalette.Warm.WithAlpha(0.4f), ArtPalette.Warm.WithAlpha(0))));
+            d.Add(Ink.Rect(lx - 2.5f, FloorLine - 10, 5, 140, pole));
+            d.Add(Ink.Poly(pole, lx - 8, ly + 12, lx + 8, ly + 12, lx + 5, ly - 6, lx - 5, ly - 6));
+            d.Add(Ink.Round(lx, ly + 1, 8, 12, 3, Ink.Solid(ArtPalette.Warm)));
+            d.Add(Ink.Poly(pole, lx - 10, ly + 12, lx, ly + 20, lx + 10, ly + 12));
         }
         d.Add(Ink.Rect(0, 0, Width, FloorLine + 6, Ink.Solid(ArtPalette.Shade(ArtPalette.CityNear, 0.45f))));
         return d;
@@ -177,7 +183,7 @@ internal static class CityArt
         shapes.Add(Ink.Rect(0, top - 30, Width, 30, Ink.Vertical(top - 30, top, Ink.Hex("#34343f"), Ink.Hex("#55556a"))));
         shapes.Add(Ink.Rect(0, top - 3, Width, 4, Ink.Solid(Ink.Hex("#7a7a90"))));
         for (var i = 0; i < 32; i++)
-            shapes.Add(Ink.Rect(i * 64, top - 30, 3, 27, Ink.Solid(Ink.Hex("#26262f"))));
+            shapes.Add(Ink.Rect(i * 64 + 30.5f, top - 30, 3, 27, Ink.Solid(Ink.Hex("#26262f"))));
         if (hanging)
         {
             // Cables sag between brackets under the ceiling.
@@ -193,7 +199,7 @@ internal static class CityArt
         {
             for (var i = 0; i < 18; i++)
             {
-                var x = ArtNoise.Range(i, Salt + 60, 0, Width);
+                var x = Clear(ArtNoise.Range(i, Salt + 60, 0, Width), 8);
                 shapes.Add(Ink.Poly(Ink.Solid(Ink.Hex("#3c4a34")), x - 5, top, x - 2, top + 9, x, top + 2, x + 3, top + 12, x + 5, top));
             }
         }

@@ -122,16 +122,16 @@ internal static class ForestArt
         }
         for (var i = 0; i < 40; i++)
         {
-            var x = ArtNoise.Range(i, Salt + 90, 0, Width);
-            var y = ArtNoise.Range(i, Salt + 91, 20, top - 30);
             var r = ArtNoise.Range(i, Salt + 92, 4, 11);
+            var x = Clear(ArtNoise.Range(i, Salt + 90, 0, Width), r * 1.4f);
+            var y = ArtNoise.Range(i, Salt + 91, 20, top - 30);
             shapes.Add(Ink.Ellipse(x, y, r * 1.4f, r, Ink.Vertical(y - r, y + r, Ink.Hex("#1e1c14"), Ink.Hex("#3a372a"))));
         }
         // The moss lip: a soft green band, lighter where the light grazes its top.
         shapes.Add(MossLip(top));
         for (var i = 0; i < 70; i++)
         {
-            var x = ArtNoise.Range(i, Salt + 100, 0, Width);
+            var x = Clear(ArtNoise.Range(i, Salt + 100, 0, Width), 16);
             if (hanging)
                 shapes.Add(HangingRoot(x, top + 2, i));
             else

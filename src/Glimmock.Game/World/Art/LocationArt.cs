@@ -72,8 +72,7 @@ public static class LocationArt
         new LayerArt(ForestNear, 0, NearShare),
         new LayerArt(ForestFloor, -SurfaceY, 5),
         new LayerArt(ForestCeiling, SurfaceY, 5),
-        [ForestCloud0, ForestCloud1, ForestCloud2],
-        (40, 100),
+        [Drift(ForestCloud0, 70), Drift(ForestCloud1, 40), Drift(ForestCloud2, 90)],
         [new DetailArt(ForestFirefly, ForestArt.FireflySlots, PartMotion.Blink)]);
 
     public static LocationScenery City { get; } = new(
@@ -83,8 +82,7 @@ public static class LocationArt
         new LayerArt(CityNear, 0, NearShare),
         new LayerArt(CityFloor, -SurfaceY, 5),
         new LayerArt(CityCeiling, SurfaceY, 5),
-        [CityCloud0, CityCloud1],
-        (40, 100),
+        [Drift(CityCloud0, 80), Drift(CityCloud1, 50)],
         [
             new DetailArt(CityWindow, CityArt.WindowSlots, PartMotion.Blink),
             new DetailArt(CityWindowWide, CityArt.WideWindowSlots, PartMotion.Blink),
@@ -98,8 +96,7 @@ public static class LocationArt
         new LayerArt(CaveNear, 0, NearShare),
         new LayerArt(CaveFloor, -SurfaceY, 5),
         new LayerArt(CaveCeiling, SurfaceY, 5),
-        [CaveBats0, CaveBats1],
-        (-20, 60),
+        [Drift(CaveBats0, 40, 30), Drift(CaveBats1, 10, 45)],
         [
             new DetailArt(CaveCrystal, CaveArt.CrystalSlots, PartMotion.Pulse),
             new DetailArt(CaveCrystalSmall, CaveArt.SmallCrystalSlots, PartMotion.Pulse),
@@ -112,14 +109,15 @@ public static class LocationArt
         new LayerArt(CemeteryNear, 0, NearShare),
         new LayerArt(CemeteryFloor, -SurfaceY, 5),
         new LayerArt(CemeteryCeiling, SurfaceY, 5),
-        [CemeteryFog, CemeteryFogWisp0, CemeteryFogWisp1],
-        (-90, 0),
+        [new LayerArt(CemeteryFog, -70, 0.3f, Tiles: true, DriftSpeed: 8), Drift(CemeteryFogWisp0, -40), Drift(CemeteryFogWisp1, 10)],
         [
             new DetailArt(CemeteryEyes, CemeteryArt.EyeSlots, PartMotion.Blink),
             new DetailArt(CemeteryWisp, CemeteryArt.WispSlots, PartMotion.Pulse),
         ]);
 
     public static LocationScenery[] All => [Forest, City, Cave, Cemetery];
+
+    private static LayerArt Drift(string sprite, float y, float speed = 12) => new(sprite, y, 0.3f, Tiles: false, DriftSpeed: speed);
 
     /// <summary>The scenery of a location by its number (0 forest, 1 city, 2 cave, 3 cemetery).</summary>
     public static LocationScenery ForLocation(int location) => All[location];

@@ -2,9 +2,8 @@ namespace Glimmock.Game.World.Art;
 
 /// <summary>
 /// Everything one location's scenery is made of. <see cref="Location"/> is the location's number in the
-/// game's order (0 forest, 1 city, 2 cave, 3 cemetery). <see cref="Drifts"/> are the loose pieces that drift
-/// on their own (clouds, smog, bats, fog), for the drifting movers to carry; <see cref="DriftBand"/> is the
-/// range of world y we drew them for.
+/// game's order (0 forest, 1 city, 2 cave, 3 cemetery). <see cref="Drifts"/> are the pieces that drift on
+/// their own (clouds, smog, bats, fog), for the drifting movers to carry, each at the height we drew it for.
 /// </summary>
 public sealed record LocationScenery(
     int Location,
@@ -14,8 +13,7 @@ public sealed record LocationScenery(
     LayerArt Near,
     LayerArt Floor,
     LayerArt Ceiling,
-    string[] Drifts,
-    (float Min, float Max) DriftBand,
+    LayerArt[] Drifts,
     DetailArt[] Details)
 {
     /// <summary>The tiling layers back to front, the way they are drawn.</summary>

@@ -117,7 +117,7 @@ public static partial class ObstacleArt
         for (var i = 0; i < pts.Length; i++)
         {
             var a = i * MathF.Tau / pts.Length;
-            var r = 54 * ArtNoise.Range(i, 700, 0.88f, 1.04f);
+            var r = 60 * ArtNoise.Range(i, 700, 0.93f, 1.04f);
             pts[i] = new Vector2(MathF.Cos(a) * r, MathF.Sin(a) * r);
         }
         s.Add(Ink.Poly(Ink.Radial(-20, 20, 90, Ink.Hex("#8a7a6c"), Ink.Hex("#2a221e")), pts).Inked(3.5f));

@@ -20,6 +20,12 @@ internal static class Scenery
     public const float StripLip = 50;
     public const float StripSurface = StripHeight - StripLip;
 
+    /// <summary>
+    /// Keeps a small feature clear of the seam: an edge that fell right on it would show as a cut where two
+    /// segments meet, even though the picture tiles. Big features cross the seam instead, wrapped.
+    /// </summary>
+    public static float Clear(float x, float halfWidth) => Math.Clamp(x, halfWidth + 4, Width - halfWidth - 4);
+
     public static VectorDrawing Layer() => new(Width, Height) { Pivot = new Vector2(0.5f, 0.5f) };
 
     public static VectorDrawing FloorStrip() => new(Width, StripHeight) { Pivot = new Vector2(0.5f, StripSurface / StripHeight) };

@@ -42,7 +42,7 @@ internal static class StrokeFont
     public static float Width(string text, float height, float stroke)
         => text.Length == 0 ? 0 : text.Length * Advance(height, stroke) - (Advance(height, stroke) - GlyphWidth * height / GlyphHeight);
 
-    private static float Advance(float height, float stroke) => GlyphWidth * height / GlyphHeight + stroke * 1.2f;
+    private static float Advance(float height, float stroke) => GlyphWidth * height / GlyphHeight + stroke * 1.7f;
 
     private static Dictionary<char, Vector2[][]> Build() => new()
     {

@@ -7,5 +7,7 @@ public static class WorldArt
     {
         LocationArt.Register();
         ObstacleArt.Register();
+        BonusArt.Register();
+        TeleportArt.Register();
     }
 }
