@@ -193,7 +193,7 @@ internal static class CaveArt
         var d = new VectorDrawing(width, height) { Pivot = new Vector2(0.5f, 0.05f) };
         var cx = width / 2;
         var baseY = height * 0.05f;
-        d.Glow = new GlowHalo(ArtPalette.CaveAccent.WithAlpha(0.5f), new Vector2(cx, height * 0.4f), width * 0.55f);
+        d.Glow = new GlowHalo(ArtPalette.CaveAccent.WithAlpha(0.35f), new Vector2(cx, height * 0.4f), width * 0.55f);
         for (var i = 0; i < prisms; i++)
         {
             var t = prisms == 1 ? 0 : i / (float)(prisms - 1) - 0.5f;
@@ -205,10 +205,10 @@ internal static class CaveArt
             var b = new Vector2(cx + t * width * 0.35f, baseY);
             var tip = b + dir * len;
             var shoulder = b + dir * (len - w * 1.6f);
-            var light = Color.Lerp(ArtPalette.CaveAccent, Color.White, 0.55f);
-            var fill = Fill.Linear(b - side, b + side, light, ArtPalette.Shade(ArtPalette.CaveAccent, 0.35f));
-            d.Add(Ink.Poly(fill, [b - side, shoulder - side, tip, shoulder + side, b + side]).Stroked(Ink.Hex("#1d4a66"), 1.5f));
-            d.Add(Ink.Line(1.5f, Ink.Solid(Color.White.WithAlpha(0.7f)), [b - side * 0.4f + dir * 4, shoulder - side * 0.4f]));
+            var light = Color.Lerp(ArtPalette.CaveAccent, Color.White, 0.25f);
+            var fill = Fill.Linear(b - side, b + side, light, ArtPalette.Shade(ArtPalette.CaveAccent, 0.5f));
+            d.Add(Ink.Poly(fill, [b - side, shoulder - side, tip, shoulder + side, b + side]).Stroked(Ink.Hex("#12324a"), 1.5f));
+            d.Add(Ink.Line(1.5f, Ink.Solid(Color.White.WithAlpha(0.45f)), [b - side * 0.4f + dir * 4, shoulder - side * 0.4f]));
         }
         return d;
     }

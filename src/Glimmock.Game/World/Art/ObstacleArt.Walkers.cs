@@ -246,14 +246,15 @@ public static partial class ObstacleArt
         return s.Build(sx, sy);
     }
 
-    // ---- Hand: frame surface at y = −43. Drawn risen; it waits lowered below the ground until it grabs.
+    // ---- Hand: frame surface at y = −43. Drawn risen, growing out of the ground from its pivot on the surface,
+    // so it can rise by scaling up from nothing without ever showing below the ground.
 
     private static VectorDrawing HandDrawing()
     {
         var s = new Sketch();
         var skin = LitFromLeft(-24, 24, ZombieSkin, 0.25f, 0.5f);
-        s.Add(Ink.Poly(Ink.Solid(Ink.Hex("#3a3a52")), -16, -76, 18, -76, 16, -44, -14, -44).Inked(3));
-        s.Add(Ink.Poly(skin, -12, -46, 14, -46, 13, -6, -11, -6).Inked(3));
+        s.Add(Ink.Poly(skin, -13, -43, 14, -43, 13, -6, -11, -6).Inked(3));
+        s.Add(Ink.Poly(Ink.Solid(Ink.Hex("#3a3a52")), -16, -43, 17, -43, 16, -26, 4, -22, -6, -27, -15, -24).Inked(3));
         s.Add(Ink.Round(0, 4, 32, 24, 9, skin).Inked(3));
         (float X, float Y, float Tx, float Ty)[] fingers = [(-12, 10, -26, 30), (-5, 14, -10, 40), (3, 14, 4, 43), (10, 12, 18, 36), (14, 2, 28, 12)];
         foreach (var (x, y, tx, ty) in fingers)
@@ -266,8 +267,8 @@ public static partial class ObstacleArt
             var tip = new Vector2(tx, ty) + dir * 7;
             s.Add(Ink.Poly(Ink.Solid(ArtPalette.Shade(ArtPalette.Danger, 0.2f)), [new Vector2(tx, ty) - side, tip, new Vector2(tx, ty) + side]).Inked(1.5f));
         }
-        s.Add(Ink.Line(2, Ink.Solid(Ink.Hex("#3a5030")), -6, -30, 0, -20, -4, -10));
-        return s.Build(0, 0);
+        s.Add(Ink.Line(2, Ink.Solid(Ink.Hex("#3a5030")), -6, -18, 0, -12, -4, -4));
+        return s.Build(0, -43);
     }
 
     private static VectorDrawing MoundDrawing()

@@ -99,7 +99,7 @@ public static partial class ObstacleArt
             [new(GhostBody, 0, 0, PartMotion.Swing, 6), new(GhostEyes, -3, 18, PartMotion.Blink, 1.5f)],
             new ColliderBox(56, 86, -2, -4)),
         new(12, "hand", "hand", 43,
-            [new(HandHand, 0, 0, PartMotion.Rise, 90), new(HandMound, 0, -43)],
+            [new(HandHand, 0, -43, PartMotion.Rise, 86), new(HandMound, 0, -43)],
             new ColliderBox(44, 76, 0, 2)) { ColliderPart = HandHand },
         new(13, "boar", "boar", 45,
             [new(BoarLegsA, 0, 0, PartMotion.Frames, 10, BoarLegsB), new(BoarBody, 0, 0)],

@@ -15,7 +15,10 @@ public enum PartMotion
     /// <summary>Rocks slowly about its hinge pivot (a zombie's arm, a dog's tail, a ghost's body).</summary>
     Swing,
 
-    /// <summary>Moves away from the surface along its own y: the hand rising out of the ground, a piston.</summary>
+    /// <summary>
+    /// Moves away from the surface along its own y (a pipe's cap), or grows out of it by scaling y from 0 to 1
+    /// about its pivot on the surface (the hand, whose pivot is on the ground for just that).
+    /// </summary>
     Rise,
 
     /// <summary>Drops away from the surface along its own y once released (the stalactite).</summary>

@@ -31,7 +31,7 @@ public static class TeleportArt
     public const float CoreSpin = 140;
 
     /// <summary>A trigger box round the centre: the hero runs into the core, not the halo.</summary>
-    public static readonly ColliderBox Collider = new(90, 150, 0, 0);
+    public static readonly ColliderBox Collider = new(80, 120, 0, 0);
 
     public static TeleportLook[] Looks { get; } =
     [
@@ -66,12 +66,12 @@ public static class TeleportArt
         var s = new Sketch();
         var light = Color.Lerp(accent, Color.White, 0.55f);
         var deep = ArtPalette.Shade(accent, 0.45f);
-        s.Add(Ink.Ring(0, 0, 78, 92, Ink.Radial(0, 0, 92, Ink.Stop(0.8f, deep.WithAlpha(0.9f)), Ink.Stop(1, accent))).Stroked(ArtPalette.Shade(accent, 0.75f), 3));
+        s.Add(Ink.Ring(0, 0, 62, 74, Ink.Radial(0, 0, 74, Ink.Stop(0.8f, deep.WithAlpha(0.9f)), Ink.Stop(1, accent))).Stroked(ArtPalette.Shade(accent, 0.75f), 3));
         // Runes round the rim: short marks that make the turning visible.
         for (var k = 0; k < 12; k++)
         {
             var a = k * 30 + 8;
-            s.Add(Ink.Ring(0, 0, 82, 88, Ink.Solid(light), a, a + 10 + (k % 3) * 4));
+            s.Add(Ink.Ring(0, 0, 65.5f, 70.5f, Ink.Solid(light), a, a + 10 + (k % 3) * 4));
         }
         // Spiral arms winding in to the middle.
         for (var arm = 0; arm < 5; arm++)
@@ -80,11 +80,11 @@ public static class TeleportArt
             for (var i = 0; i <= 24; i++)
             {
                 var t = i / 24f;
-                var r = 76 - t * 46;
+                var r = 60 - t * 38;
                 var a = (arm * 72 + t * 160 + ArtNoise.Range(arm, 900 + salt, -6, 6)) * MathF.PI / 180;
                 pts.Add(new Vector2(MathF.Cos(a) * r, MathF.Sin(a) * r));
             }
-            s.Add(Ink.Line(7, Ink.Solid(accent.WithAlpha(0.75f)), pts.ToArray()));
+            s.Add(Ink.Line(6, Ink.Solid(accent.WithAlpha(0.75f)), pts.ToArray()));
             s.Add(Ink.Line(2.5f, Ink.Solid(light.WithAlpha(0.9f)), pts.ToArray()));
         }
         return s.Build(0, 0);
@@ -92,14 +92,14 @@ public static class TeleportArt
 
     private static VectorDrawing Core(Color accent)
     {
-        var s = new Sketch().Glow(accent.WithAlpha(0.55f), 0, 0, 110);
-        s.Add(Ink.Circle(0, 0, 74, Ink.Radial(0, 0, 74,
+        var s = new Sketch().Glow(accent.WithAlpha(0.55f), 0, 0, 90);
+        s.Add(Ink.Circle(0, 0, 60, Ink.Radial(0, 0, 60,
             Ink.Stop(0, Color.White.WithAlpha(0.95f)), Ink.Stop(0.25f, Color.Lerp(accent, Color.White, 0.6f)), Ink.Stop(0.7f, accent.WithAlpha(0.75f)),
             Ink.Stop(1, accent.WithAlpha(0)))));
         for (var k = 0; k < 3; k++)
         {
             var a = k * 120;
-            s.Add(Ink.Ring(0, 0, 22 + k * 6, 27 + k * 6, Ink.Solid(Color.White.WithAlpha(0.6f)), a, a + 80));
+            s.Add(Ink.Ring(0, 0, 18 + k * 5, 22 + k * 5, Ink.Solid(Color.White.WithAlpha(0.6f)), a, a + 80));
         }
         return s.Build(0, 0);
     }
