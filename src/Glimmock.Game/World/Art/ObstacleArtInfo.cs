@@ -9,6 +9,9 @@ namespace Glimmock.Game.World.Art;
 /// </summary>
 public sealed record ObstacleArtInfo(int Index, string ObjectName, string Key, float PlacementHeight, ArtPart[] Parts, ColliderBox Collider)
 {
-    /// <summary>The part that carries the collider and moves with it (the first one named here), or null for the root.</summary>
+    /// <summary>
+    /// The part whose motion the collider must follow (the falling stalactite, the rising hand), or null when
+    /// it stays on the root. The box is given in the object's frame with that part at rest, like every part.
+    /// </summary>
     public string? ColliderPart { get; init; }
 }
