@@ -32,13 +32,14 @@ public sealed class GameHost
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
-        Raylib.InitWindow(StartWidth, StartHeight, Title);
+        var (startWidth, startHeight) = options.WindowSize ?? (StartWidth, StartHeight);
+        Raylib.InitWindow(startWidth, startHeight, Title);
         if (!Raylib.IsWindowReady())
         {
             Log.Error("Couldn't open a window: is there a display?");
             return 1;
         }
-        Raylib.SetWindowMinSize(160, 90);
+        Raylib.SetWindowMinSize(1, 1);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key, not a way out
         Raylib.SetTargetFPS(60);
 
@@ -100,6 +101,11 @@ public sealed class GameHost
                 allocatedAtWarmUp = GC.GetAllocatedBytesForCurrentThread();
                 clockAtWarmUp = runtime.WallClock.Seconds;
             }
+            foreach (var (w, h, f) in options.Resizes)
+            {
+                if (f == frame)
+                    Raylib.SetWindowSize(w, h);
+            }
             UpdateScreen(runtime);
             var minimised = Raylib.IsWindowMinimized();
             if (minimised != paused)
@@ -123,7 +129,7 @@ public sealed class GameHost
             var steady = frame - WarmUpFrames;
             var bytes = GC.GetAllocatedBytesForCurrentThread() - allocatedAtWarmUp;
             var seconds = runtime.WallClock.Seconds - clockAtWarmUp;
-            Log.Info($"Steady state: {steady} frames, {bytes / (double)steady:0.#} bytes allocated per frame, {steady / Math.Max(seconds, 1e-9):0.#} frames per second");
+            Log.Info($"Steady state: {steady} frames, {bytes} bytes allocated in all, {steady / Math.Max(seconds, 1e-9):0.#} frames per second");
         }
         Log.Info($"Glimmock closed after {frame} frames");
         return options.ScreenshotPath is not null && !shot ? 1 : 0;

@@ -27,7 +27,7 @@ internal sealed class GameProcess
             psi.FileName = WindowEnvironment.XvfbRun!;
             psi.ArgumentList.Add("-a");
             psi.ArgumentList.Add("-s");
-            psi.ArgumentList.Add("-screen 0 1280x720x24");
+            psi.ArgumentList.Add("-screen 0 2560x1440x24");
             psi.ArgumentList.Add("dotnet");
         }
         psi.ArgumentList.Add(game);

@@ -5,7 +5,7 @@ public class HostOptionsTests
     [Fact]
     public void Reads_every_option()
     {
-        var o = HostOptions.Parse(new[] { "--frames", "30", "--screenshot", "a.png", "--data-dir", "/tmp/d", "--seed", "-4", "--click", "640,360@10", "--autoplay" });
+        var o = HostOptions.Parse(new[] { "--frames", "30", "--screenshot", "a.png", "--data-dir", "/tmp/d", "--seed", "-4", "--click", "640,360@10", "--autoplay", "--window", "800x600", "--resize", "400x300@9" });
         Assert.Empty(o.Errors);
         Assert.Equal(30, o.Frames);
         Assert.Equal("a.png", o.ScreenshotPath);
@@ -13,6 +13,8 @@ public class HostOptionsTests
         Assert.Equal(-4, o.Seed);
         Assert.True(o.Autoplay);
         Assert.Equal(new ScriptedClick(640, 360, 10), Assert.Single(o.Clicks));
+        Assert.Equal((800, 600), o.WindowSize);
+        Assert.Equal((400, 300, 9), Assert.Single(o.Resizes));
     }
 
     [Theory]
@@ -23,6 +25,10 @@ public class HostOptionsTests
     [InlineData("--click", "a,b@1")]
     [InlineData("--click", "1,2@0")]
     [InlineData("--bogus", "1")]
+    [InlineData("--window", "0x720")]
+    [InlineData("--window", "wide")]
+    [InlineData("--resize", "640x480")]
+    [InlineData("--resize", "640x480@0")]
     public void Malformed_options_are_reported(string option, string value)
     {
         var o = HostOptions.Parse(new[] { option, value });

@@ -40,4 +40,19 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.True(run.ExitCode == 0, run.Output);
         Assert.DoesNotContain("CURRENT LOCATION", run.Output, StringComparison.Ordinal);
     }
+
+    [WindowFact]
+    public void The_play_area_covers_the_window_after_resizes()
+    {
+        // Very wide, then narrow: a click in the far corner still starts the run, and the later clicks are taps in it.
+        var data = Path.Combine(dir.FullName, "data");
+        var run = GameProcess.Run(Timeout, "--frames", "100", "--data-dir", data,
+            "--resize", "2000x400@5", "--click", "1990,395@20",
+            "--resize", "500x900@40", "--click", "490,890@60",
+            "--resize", "200x120@70", "--click", "100,60@90");
+
+        Assert.True(run.ExitCode == 0, run.Output);
+        Assert.Equal(1, run.Output.Split("CURRENT LOCATION: 0").Length - 1);
+        Assert.DoesNotContain("Double Tap", run.Output, StringComparison.Ordinal);
+    }
 }

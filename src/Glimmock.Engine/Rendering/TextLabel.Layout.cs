@@ -93,10 +93,10 @@ public sealed partial class TextLabel
                     colorStack.RemoveAt(colorStack.Count - 1);
                 return true;
             case "size":
-                if (!TryParseSize(value, out var spec))
+                if (!TryParseSize(value, out var sizeSpec))
                     return false;
                 Flush(line, boldDepth, italicDepth);
-                sizeStack.Add(spec);
+                sizeStack.Add(sizeSpec);
                 return true;
             case "/size":
                 Flush(line, boldDepth, italicDepth);
@@ -116,16 +116,16 @@ public sealed partial class TextLabel
         }
     }
 
-    private static bool TryParseSize(string value, out float spec)
+    private static bool TryParseSize(string value, out float sizeSpec)
     {
         var percent = value.EndsWith('%');
         var number = percent ? value.AsSpan(0, value.Length - 1) : value.AsSpan();
         if (!float.TryParse(number, NumberStyles.Float, CultureInfo.InvariantCulture, out var v) || !(v > 0) || float.IsInfinity(v))
         {
-            spec = 0;
+            sizeSpec = 0;
             return false;
         }
-        spec = percent ? -v / 100f : v;
+        sizeSpec = percent ? -v / 100f : v;
         return true;
     }
 

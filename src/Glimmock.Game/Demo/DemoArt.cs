@@ -10,6 +10,10 @@ public static class DemoArt
     public const string Pines = "demo/pines";
     public const string Lamp = "demo/lamp";
     public const string LampLit = "demo/lamp-lit";
+    public const string Button = "demo/button";
+
+    /// <summary>Size of the button drawing, interface units.</summary>
+    public static readonly Vector2 ButtonSize = new(200, 64);
 
     private static readonly Color Warm = Color.FromHex("#fff2c0");
     private static readonly Color Ochre = Color.FromHex("#d89a2b");
@@ -39,6 +43,17 @@ public static class DemoArt
 
         SpriteLibrary.Register(Lamp, LampDrawing(lit: false));
         SpriteLibrary.Register(LampLit, LampDrawing(lit: true));
+
+        // The interface's panel look: a dark translucent body with a light border.
+        SpriteLibrary.Register(Button, new VectorDrawing(ButtonSize.X, ButtonSize.Y)
+            .Add(new RoundedRectangleShape
+            {
+                Center = ButtonSize / 2,
+                Size = ButtonSize - new Vector2(4, 4),
+                CornerRadius = 22,
+                Fill = Fill.Linear(new Vector2(0, ButtonSize.Y), Vector2.Zero, Color.FromHex("#2a3a66").WithAlpha(0.9f), Color.FromHex("#141d38").WithAlpha(0.9f)),
+                Outline = new Outline(Color.FromHex("#c8d6ff").WithAlpha(0.8f), 2),
+            }));
     }
 
     private static VectorDrawing LampDrawing(bool lit)

@@ -1,54 +1,39 @@
 using System.Numerics;
 using Glimmock.Engine;
+using Glimmock.Game.Ui;
 
 namespace Glimmock.Game.Demo;
 
-/// <summary>The welcome scene's lamp: a click on it switches the light. Stands in until the real buttons exist.</summary>
+/// <summary>The welcome scene's lamp: its button sends <see cref="SwitchLight"/>, which switches the light.</summary>
 public sealed class DemoLamp : Behaviour
 {
     public const string ClickedLine = "Demo: the lamp was clicked";
+    public const string SwitchMessage = nameof(SwitchLight);
 
-    public Camera? viewCamera;
-    public TextLabel? caption;
+    public TextMeshSet? caption;
 
     private SpriteRenderer? sprite;
-    private Collider2D? hitBox;
     private bool lit;
-    private float bounce;
 
     public int Clicks { get; private set; }
 
-    protected override void Awake()
-    {
-        sprite = GetComponent<SpriteRenderer>();
-        hitBox = GetComponent<Collider2D>();
-    }
+    public bool Lit => lit;
 
-    protected override void Update()
-    {
-        if (viewCamera is not null && Input.GetMouseButtonDown(0))
-        {
-            var world = viewCamera.ScreenToWorldPoint(new Vector3(Input.MousePosition, 10f));
-            if (hitBox is not null && Physics2D.OverlapPoint(new Vector2(world.X, world.Y)) == hitBox)
-                Click();
-        }
-        if (bounce > 0)
-        {
-            bounce = MathF.Max(0, bounce - Time.DeltaTime * 4f);
-            var s = 1f + 0.15f * MathF.Sin(bounce * MathF.PI);
-            Transform.LocalScale = new Vector3(s, s, 1);
-        }
-    }
+    protected override void Awake() => sprite = GetComponent<SpriteRenderer>();
 
-    private void Click()
+    /// <summary>Bound by name on the lamp's button.</summary>
+    public void SwitchLight()
     {
         Clicks++;
         lit = !lit;
-        bounce = 1f;
         if (sprite is not null)
             sprite.SpriteName = lit ? DemoArt.LampLit : DemoArt.Lamp;
         if (caption is not null)
-            caption.Text = lit ? "<color=#fff2c0>Light!</color> Click again to switch it off" : "Click the lamp";
+            caption.text = lit ? "<color=#fff2c0>Light!</color> Click again to switch it off" : "Click the lamp";
+        // A springy pop so the click is felt as well as seen.
+        Tween.Kill(Transform);
+        Transform.LocalScale = new Vector3(1.2f, 1.2f, 1f);
+        Tween.ScaleTo(Transform, Vector3.One, 0.5f, Ease.OutElastic);
         Log.Info(ClickedLine);
     }
 }

@@ -66,7 +66,7 @@ public partial class Game : Behaviour
     public GameObject? menu;
     public GameObject? boostsWindow;
     public GameObject? lightPart;
-    public Camera? cameraFlex;
+    public FlexibleCamera? cameraFlex;
     public FieldMover? _ground;
     public GameObject? tapCatcher;
     public BoostsController? boostController;

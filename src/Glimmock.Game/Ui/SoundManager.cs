@@ -3,7 +3,7 @@ using Glimmock.Game.World;
 
 namespace Glimmock.Game.Ui;
 
-/// <summary>The scene's sound effects. The clips and the player pool come with the sound feature; until then the calls are silent.</summary>
+/// <summary>The scene's sound effects: the button clicks and the run's effects. The clips and the player pool come with the sound feature; until then the calls are silent.</summary>
 public class SoundManager : Behaviour
 {
     public static SoundManager? main;
@@ -11,9 +11,23 @@ public class SoundManager : Behaviour
     /// <summary>The music is held while the run is paused or over.</summary>
     public bool musicPaused;
 
+    static SoundManager() => GameStatics.Track(static () => main = null);
+
     protected override void Awake() => main = this;
 
-    public void PlayClick()
+    public virtual void PlayClick()
+    {
+    }
+
+    public virtual void PlayWindowCrossClick()
+    {
+    }
+
+    public virtual void PlayMarketTabClick()
+    {
+    }
+
+    public virtual void PlaySaveMeClick()
     {
     }
 

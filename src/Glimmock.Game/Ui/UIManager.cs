@@ -2,11 +2,12 @@ using Glimmock.Engine;
 
 namespace Glimmock.Game.Ui;
 
-/// <summary>The window manager. Only what the run calls; the windows and their flows come with the window manager feature.</summary>
+/// <summary>The window manager: the sound switch the buttons read and what the run calls. The windows and their flows come with the window manager feature.</summary>
 public class UIManager : Behaviour
 {
     public static UIManager? instance;
 
+    /// <summary>Sound effects are switched on.</summary>
     public bool sfxEnabled = true;
 
     /// <summary>The run has ended in death (cleared by a restart).</summary>
@@ -21,6 +22,8 @@ public class UIManager : Behaviour
     public GameObject? moreGamesPause;
     public AudioSource? GameplaySound;
     public AudioSource? GameplaySound2;
+
+    static UIManager() => GameStatics.Track(static () => instance = null);
 
     protected override void Awake() => instance = this;
 

@@ -1,5 +1,6 @@
 using Glimmock.Engine;
 using Glimmock.Game.Run.Scene;
+using Glimmock.Game.Ui;
 using RunGame = Glimmock.Game.Run.Game;
 
 namespace Glimmock.Game.Tests.Runs;
@@ -21,9 +22,12 @@ public class GameSceneTests : RunTest
         Load();
 
         var game = Camera.Main!;
-        var ui = Game.cameraFlex!;
+        var ui = FlexibleCamera.UICamera!.GetComponent<Camera>()!;
+        Assert.Same(game, Game.cameraFlex!.GetComponent<Camera>());
         Assert.Equal(GameScene.RunCameraY, game.Transform.Position.Y);
-        Assert.Equal(GameScene.HalfHeight * 2, ui.OrthographicSize * 2);
+        // Both are fitted by height: 640 units high in any window.
+        Assert.Equal(GameScene.HalfHeight, game.OrthographicSize);
+        Assert.Equal(GameScene.HalfHeight, ui.OrthographicSize);
         Assert.True(ui.Depth > game.Depth);
         Assert.False(game.SeesLayer(GameScene.UiLayer));
         Assert.True(ui.SeesLayer(GameScene.UiLayer));

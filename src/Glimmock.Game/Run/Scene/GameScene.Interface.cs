@@ -7,14 +7,13 @@ namespace Glimmock.Game.Run.Scene;
 public static partial class GameScene
 {
     public const int HudOrder = 100;
-    public const float UiHalfWidth = 569;
 
     private static readonly Color Warm = Color.FromHex("#fff2c0");
     private static readonly Color Firefly = Color.FromHex("#9be15d");
 
     private sealed class InterfaceParts
     {
-        public required Camera Camera { get; init; }
+        public required FlexibleCamera Camera { get; init; }
         public required GameObject Hud { get; init; }
         public required HudNumber Speed { get; init; }
         public required TextLabel SpeedUnit { get; init; }
@@ -27,17 +26,13 @@ public static partial class GameScene
         public required GameObject SaveMe { get; init; }
         public required GameObject BoostsWindow { get; init; }
         public required SpriteRenderer Fade { get; init; }
-        public required List<(InterimButton Button, string Method, string Value)> Buttons { get; init; }
+        public required List<ButtonMessage> Buttons { get; init; }
 
         /// <summary>The buttons' target is the run controller's object, made after the interface.</summary>
         public void BindButtons(GameObject target)
         {
-            foreach (var (button, method, value) in Buttons)
-            {
+            foreach (var button in Buttons)
                 button.target = target;
-                button.methodName = method;
-                button.methodValue = value;
-            }
         }
     }
 
@@ -52,22 +47,28 @@ public static partial class GameScene
             c.ClearFlags = CameraClearFlags.DepthOnly;
             c.CullingMask = 1 << UiLayer;
         });
-        camGo.AddComponent<InterimTapInput>(t => t.guiCamera = camera);
-        var buttons = new List<(InterimButton, string, string)>();
+        var adapter = camGo.AddComponent<FlexibleCamera>(f =>
+        {
+            f.fixedBy = FlexibleCamera.FixedBy.Height;
+            f.fixedHeight = (int)(HalfHeight * 2);
+            f.isUICamera = true;
+        });
+        Ui("input", root.Transform, Vector3.Zero).AddComponent<GuiHandle>(g => g.guiCamera = camera);
+        var buttons = new List<ButtonMessage>();
 
         // ---- the heads-up display ----
         var hud = Ui("gui", root.Transform, Vector3.Zero);
-        var top = HalfHeight - 52;
-        var speedPanel = Panel(hud, "speed panel", new Vector3(-UiHalfWidth + 124, top, 0));
+        var speedPanel = Panel(hud, "speed panel", adapter, Anchor.EdgeHor.Left, new Vector2(124, -52));
         var speed = Number(speedPanel, "speed", new Vector3(-82, 4, 0), 3, 44, TextAlignment.Left, null);
         var speedUnit = Label(speedPanel, "speed unit", new Vector3(-20, -2, 0), GuiController.SpeedUnit, 24, Warm.WithAlpha(0.8f), TextAlignment.Left);
-        var distancePanel = Panel(hud, "distance panel", new Vector3(0, top, 0));
+        var distancePanel = Panel(hud, "distance panel", adapter, Anchor.EdgeHor.Center, new Vector2(0, -52));
         var unit = Label(distancePanel, "distance unit", Vector3.Zero, GuiController.DistanceUnit, 34, Warm, TextAlignment.Left);
         var distance = Number(distancePanel, "distance", new Vector3(-10, 3, 0), 6, 52, TextAlignment.Center, unit);
-        var coinPanel = Panel(hud, "coin panel", new Vector3(UiHalfWidth - 124, top, 0));
+        var coinPanel = Panel(hud, "coin panel", adapter, Anchor.EdgeHor.Right, new Vector2(-124, -52));
         Sprite(coinPanel, "coin", new Vector3(-70, 0, 0), HudArt.Coin, HudOrder + 1);
         var money = Number(coinPanel, "money", new Vector3(-38, 3, 0), 6, 44, TextAlignment.Left, null);
-        var battery = Sprite(hud, "battery", new Vector3(UiHalfWidth - 74, top - 74, 0), HudArt.Battery(5), HudOrder + 1);
+        var battery = Sprite(hud, "battery", Vector3.Zero, HudArt.Battery(5), HudOrder + 1);
+        battery.GameObject.AddComponent<Anchor>(a => Pin(a, adapter, Anchor.EdgeHor.Right, new Vector2(-74, -126)));
         var notice = Label(hud, "milestone", new Vector3(0, 150, 0), "", 72, Warm, TextAlignment.Center);
         notice.Bold = true;
         notice.GameObject.SetActive(false);
@@ -79,10 +80,15 @@ public static partial class GameScene
         title.Bold = true;
         Label(menu, "prompt", new Vector3(0, -150, 0), "Tap anywhere to run", 38, Firefly, TextAlignment.Center);
         Label(menu, "hint", new Vector3(0, -200, 0), "tap to flip between the floor and the ceiling", 24, Warm.WithAlpha(0.7f), TextAlignment.Center);
-        buttons.Add((Catcher(menu, "play", 0), "playGame", ""));
+        buttons.Add(Catcher(menu, "play", 0, "playGame", ""));
 
+        // Every tap in the run flips: no click sound over the flip's own, and no double-press guard between flips.
         var tapCatcher = Ui("tap catcher", root.Transform, Vector3.Zero);
-        buttons.Add((Catcher(tapCatcher, "catcher", 0), "onTap", ""));
+        var flip = Catcher(tapCatcher, "catcher", 0, "onTap", null);
+        flip.ignoreDelay = true;
+        flip.sound = false;
+        tapCatcher.AddComponent<BackTapCatcher>();
+        buttons.Add(flip);
 
         // ---- until the save-me and run-end windows exist: a short pause, then a restart button ----
         var runEnd = Ui("run end", root.Transform, Vector3.Zero);
@@ -91,7 +97,7 @@ public static partial class GameScene
         runDistance.Bold = true;
         Label(runEnd, "again", new Vector3(0, -50, 0), "Tap to run again", 32, Firefly, TextAlignment.Center);
         runEnd.AddComponent<RunEndPrompt>(p => p.distanceText = runDistance);
-        buttons.Add((Catcher(runEnd, "restart", -5), "RestartAllButton", "runEndMenu"));
+        buttons.Add(Catcher(runEnd, "restart", -5, "RestartAllButton", "runEndMenu"));
         runEnd.SetActive(false);
 
         var saveMe = Ui("save me", root.Transform, Vector3.Zero);
@@ -121,7 +127,7 @@ public static partial class GameScene
 
         return new InterfaceParts
         {
-            Camera = camera,
+            Camera = adapter,
             Hud = hud,
             Speed = speed,
             SpeedUnit = speedUnit,
@@ -145,15 +151,25 @@ public static partial class GameScene
         return go;
     }
 
-    private static GameObject Panel(GameObject parent, string name, Vector3 at)
+    /// <summary>A HUD panel pinned to the top edge of any window.</summary>
+    private static GameObject Panel(GameObject parent, string name, FlexibleCamera adapter, Anchor.EdgeHor edge, Vector2 indent)
     {
-        var go = Ui(name, parent.Transform, at);
+        var go = Ui(name, parent.Transform, Vector3.Zero);
         go.AddComponent<SpriteRenderer>(s =>
         {
             s.SpriteName = HudArt.Panel;
             s.SortingOrder = HudOrder;
         });
+        go.AddComponent<Anchor>(a => Pin(a, adapter, edge, indent));
         return go;
+    }
+
+    private static void Pin(Anchor a, FlexibleCamera adapter, Anchor.EdgeHor edge, Vector2 indent)
+    {
+        a.flexibleCamera = adapter;
+        a.hor = edge;
+        a.vert = Anchor.EdgeVert.Top;
+        a.indent = indent;
     }
 
     private static SpriteRenderer Sprite(GameObject parent, string name, Vector3 at, string sprite, int order)
@@ -197,11 +213,15 @@ public static partial class GameScene
         });
     }
 
-    /// <summary>A full-screen hit area; nearer the camera (lower z) wins over what lies behind.</summary>
-    private static InterimButton Catcher(GameObject parent, string name, float z)
+    /// <summary>A full-screen button; nearer the camera (lower z) wins over what lies behind.</summary>
+    private static ButtonMessage Catcher(GameObject parent, string name, float z, string method, string? value)
     {
         var go = Ui(name, parent.Transform, new Vector3(0, 0, z));
-        go.AddComponent<BoxCollider>(b => b.Size = new Vector3(4000, 4000, 1));
-        return go.AddComponent<InterimButton>();
+        go.AddComponent<BoxCollider>(b => b.Size = new Vector3(8000, 8000, 1));
+        return go.AddComponent<ButtonMessage>(b =>
+        {
+            b.methodName = method;
+            b.methodValue = value;
+        });
     }
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Glimmock.Engine;
+using Glimmock.Game.Ui;
 using Glimmock.Game.World;
 
 namespace Glimmock.Game.Run.Scene;
@@ -12,7 +13,7 @@ public static partial class GameScene
     private sealed record WorldParts(Transform Scene, Transform Holder, FieldMover Ground, ParticleEmitter SpeedLines, ParticleEmitter Snow, ParticleEmitter MenuSnow);
 
     /// <summary>The sky stays with the camera; the tree rows slide slowly behind the corridor and do not zoom.</summary>
-    private static void BuildBackdrop(Camera camera)
+    private static void BuildBackdrop(FlexibleCamera camera)
     {
         var sky = new GameObject("sky", camera.Transform);
         sky.Transform.LocalPosition = new Vector3(0, 0, 100);
@@ -20,6 +21,12 @@ public static partial class GameScene
         {
             s.SpriteName = ForestArt.Sky;
             s.SortingOrder = -100;
+        });
+        sky.AddComponent<StretchByCamera>(s =>
+        {
+            s.flexibleCamera = camera;
+            s.baseWidth = 1800;
+            s.baseHeight = 720;
         });
         var backdrop = new GameObject("backdrop");
         Strip(backdrop.Transform, "far pines", ForestArt.FarPines, FloorTop - 30, 60, -30, 0.08f);
@@ -47,11 +54,11 @@ public static partial class GameScene
     private static void Strip(Transform parent, string name, string sprite, float baseY, float z, int order, float factor)
     {
         var row = new GameObject(name, parent);
-        var tiles = new Transform[3];
+        var tiles = new Transform[4];
         for (var i = 0; i < tiles.Length; i++)
         {
             var tile = new GameObject(name + " " + i, row.Transform);
-            tile.Transform.LocalPosition = new Vector3(HeroColumnX + (i - 0.5f) * ForestArt.StripWidth, baseY, z);
+            tile.Transform.LocalPosition = new Vector3(HeroColumnX + (i - 1) * ForestArt.StripWidth, baseY, z);
             tile.AddComponent<SpriteRenderer>(s =>
             {
                 s.SpriteName = sprite;
@@ -64,7 +71,7 @@ public static partial class GameScene
             s.tiles = tiles;
             s.tileWidth = ForestArt.StripWidth;
             s.factor = factor;
-            s.wrapAt = HeroColumnX - 1.5f * ForestArt.StripWidth;
+            s.wrapAt = HeroColumnX - 2f * ForestArt.StripWidth;
         });
     }
 

@@ -103,7 +103,7 @@ public static partial class GameScene
             g.menu = ui.Menu;
             g.boostsWindow = ui.BoostsWindow;
             g.gameUI = ui.Hud;
-            g.cameraFlex = ui.Camera;
+            g.cameraFlex = camera;
             g._ground = world.Ground;
             g.tapCatcher = ui.TapCatcher;
             g.boostController = boosts;
@@ -116,16 +116,22 @@ public static partial class GameScene
         new GameObject("Tutorial").AddComponent<cutSceneController>(t => t.completeAtOnce = options.CompleteTutorialAtOnce);
     }
 
-    private static Camera BuildCamera()
+    /// <summary>The game camera, fitted by height so the run corridor fills the same share of any window.</summary>
+    private static FlexibleCamera BuildCamera()
     {
         var go = new GameObject("Game Camera") { Tag = Camera.MainCameraTag };
         go.Transform.LocalPosition = new Vector3(0, RunCameraY, -10);
-        return go.AddComponent<Camera>(c =>
+        go.AddComponent<Camera>(c =>
         {
             c.OrthographicSize = HalfHeight;
             c.Depth = 0;
             c.CullingMask = ~(1 << UiLayer);
             c.BackgroundColor = Color.FromHex("#0b1026");
+        });
+        return go.AddComponent<FlexibleCamera>(f =>
+        {
+            f.fixedBy = FlexibleCamera.FixedBy.Height;
+            f.fixedHeight = (int)(HalfHeight * 2);
         });
     }
 }

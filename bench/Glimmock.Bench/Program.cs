@@ -1,0 +1,81 @@
+using System.Diagnostics;
+using Glimmock.Engine;
+using Glimmock.Game;
+
+namespace Glimmock.Bench;
+
+/// <summary>
+/// Runs the game headless, as fast as it goes, for a stretch of game time and reports what a frame costs:
+/// simulated seconds per wall-clock second, the median and 99th-percentile frame, and bytes allocated per
+/// frame after the warm-up. Build in Release for figures worth quoting.
+/// </summary>
+public static class Program
+{
+    private const int WarmUpFrames = 600;
+
+    public static int Main(string[] args)
+    {
+        var o = BenchOptions.Parse(args);
+        if (o.Errors.Count > 0)
+        {
+            foreach (var e in o.Errors)
+                Console.Error.WriteLine(e);
+            Console.Error.WriteLine("usage: Glimmock.Bench [--scene NAME] [--minutes M | --seconds S] [--fps F] [--seed N]");
+            return 2;
+        }
+
+        var runtime = GameRuntime.ResetProcessState();
+        GameStatics.ResetAll();
+        GameRandom.Shared.Seed(o.Seed);
+        var errors = new ErrorCounter();
+        Log.AddSink(errors);
+        GameBoot.Register();
+        SceneManager.LoadSceneNow(o.Scene ?? GameBoot.FirstScene);
+
+        var frames = (int)Math.Ceiling(o.GameSeconds / o.FrameSeconds);
+        var costs = new double[Math.Max(0, frames - WarmUpFrames)];
+        long allocatedAfterWarmUp = 0;
+        var gcBefore = 0;
+        var total = Stopwatch.StartNew();
+        for (var i = 0; i < frames; i++)
+        {
+            if (i == WarmUpFrames)
+            {
+                allocatedAfterWarmUp = GC.GetAllocatedBytesForCurrentThread();
+                gcBefore = GC.CollectionCount(0);
+            }
+            var t0 = Stopwatch.GetTimestamp();
+            runtime.Frame(o.FrameSeconds);
+            if (i >= WarmUpFrames)
+                costs[i - WarmUpFrames] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+        }
+        total.Stop();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedAfterWarmUp;
+        Array.Sort(costs);
+        var steady = costs.Length;
+
+        Console.WriteLine($"scene {SceneManager.ActiveScene.Name}, {o.GameSeconds:0} s of game time in {frames} frames of {o.FrameSeconds * 1000:0.##} ms, seed {o.Seed}");
+        Console.WriteLine($"simulated seconds per wall-clock second: {o.GameSeconds / total.Elapsed.TotalSeconds:0.0}");
+        if (steady > 0)
+        {
+            Console.WriteLine($"frame cost: median {costs[steady / 2] * 1000:0.0} µs, 99th percentile {costs[(int)(steady * 0.99)] * 1000:0.0} µs, worst {costs[^1] * 1000:0.0} µs");
+            Console.WriteLine($"allocated after warm-up: {allocated} bytes in {steady} frames ({allocated / (double)steady:0.###} bytes per frame), {GC.CollectionCount(0) - gcBefore} gen-0 collections");
+        }
+        Console.WriteLine($"errors logged: {errors.Count}");
+        return errors.Count == 0 ? 0 : 1;
+    }
+
+    private sealed class ErrorCounter : ILogSink
+    {
+        public int Count { get; private set; }
+
+        public void Write(LogLevel level, string message)
+        {
+            if (level != LogLevel.Error)
+                return;
+            if (Count < 5)
+                Console.Error.WriteLine(RichText.StripTags(message));
+            Count++;
+        }
+    }
+}

@@ -1,0 +1,186 @@
+using System.Numerics;
+using Glimmock.Engine;
+
+namespace Glimmock.Game.Ui;
+
+/// <summary>
+/// Turns the reference size the interface was laid out for into the size visible on this screen, in whole
+/// interface units, drives its orthographic camera to match and tells its subscribers after every change. It
+/// checks the screen when created, every fixed step and before every read of its size.
+/// </summary>
+public class FlexibleCamera : Behaviour
+{
+    public enum FixedBy
+    {
+        Width = 0,
+        Height = 1,
+        Auto = 2,
+    }
+
+    /// <summary>The interface camera's adapter, once found.</summary>
+    public static FlexibleCamera? uiCamera;
+
+    /// <summary>Setting: which reference dimension is kept.</summary>
+    public FixedBy fixedBy = FixedBy.Height;
+
+    /// <summary>Setting: reference width, interface units.</summary>
+    public int fixedWidth = 1136;
+
+    /// <summary>Setting: reference height, interface units.</summary>
+    public int fixedHeight = 640;
+
+    /// <summary>Setting: computes sizes only, drives no camera.</summary>
+    public bool fictive;
+
+    /// <summary>Setting: this is the interface camera's adapter.</summary>
+    public bool isUICamera;
+
+    /// <summary>The visible size last computed; read it through <see cref="width"/> and <see cref="height"/>.</summary>
+    public int _width;
+    public int _height;
+
+    // The values the size was last computed for.
+    private int _fixedWidth;
+    private int _fixedHeight;
+    private int lastWidth;
+    private int lastHeight;
+    private DeviceOrientation lastOrientation;
+    private FixedBy _lastFixedBy;
+
+    private Transform? cachedTransform;
+    private Camera? cachedCamera;
+    private bool checkedOnce;
+
+    static FlexibleCamera() => GameStatics.Track(static () => uiCamera = null);
+
+    /// <summary>Called after every recomputation of the size.</summary>
+    public event Action? OnChangeSize;
+
+    /// <summary>The adapter marked as the interface camera's: the shared one, or the first found among all adapters.</summary>
+    public static FlexibleCamera? UICamera
+    {
+        get
+        {
+            if (uiCamera.Exists())
+                return uiCamera;
+            uiCamera = null;
+            var all = GameObject.FindObjectsOfType<FlexibleCamera>(includeInactive: true);
+            for (var i = 0; i < all.Count; i++)
+            {
+                if (all[i].isUICamera && !all[i].IsDestroyPending)
+                {
+                    uiCamera = all[i];
+                    break;
+                }
+            }
+            return uiCamera;
+        }
+    }
+
+    /// <summary>Visible width in interface units.</summary>
+    public int width
+    {
+        get
+        {
+            Check();
+            return _width;
+        }
+    }
+
+    /// <summary>Visible height in interface units.</summary>
+    public int height
+    {
+        get
+        {
+            Check();
+            return _height;
+        }
+    }
+
+    protected override void Awake()
+    {
+        cachedTransform = Transform;
+        cachedCamera = GetComponent<Camera>();
+        if (isUICamera)
+            uiCamera = this;
+        if (!fictive && cachedCamera is not null)
+            cachedCamera.Orthographic = true;
+        Check();
+    }
+
+    protected override void FixedUpdate() => Check();
+
+    protected override void OnDestroy()
+    {
+        if (uiCamera == this)
+            uiCamera = null;
+    }
+
+    /// <summary>Screen pixels to interface units (0 on an axis the screen has no pixels on).</summary>
+    public Vector2 ToAppCoord(Vector2 point)
+    {
+        Check();
+        var sw = Screen.Width;
+        var sh = Screen.Height;
+        return new Vector2(sw > 0 ? point.X * _width / sw : 0f, sh > 0 ? point.Y * _height / sh : 0f);
+    }
+
+    public void SetLocalPos(Vector3 position) => (cachedTransform ?? Transform).LocalPosition = position;
+
+    /// <summary>Recomputes the size as <paramref name="rule"/> would give it, without making it the rule.</summary>
+    public void FixedDimBy(FixedBy rule) => Recompute(rule);
+
+    public void FireEventSize() => OnChangeSize?.Invoke();
+
+    /// <summary>The visible size for a screen of <paramref name="sw"/> × <paramref name="sh"/> pixels, in whole units
+    /// (divisions truncate); (0, 0) for an empty screen or an unknown rule.</summary>
+    public static (int Width, int Height) VisibleSize(FixedBy rule, int fixedWidth, int fixedHeight, int sw, int sh)
+    {
+        if (sw <= 0 || sh <= 0)
+            return (0, 0);
+        switch (rule)
+        {
+            case FixedBy.Width:
+                return (fixedWidth, Clamp((long)fixedWidth * sh / sw));
+            case FixedBy.Height:
+                return (Clamp((long)fixedHeight * sw / sh), fixedHeight);
+            case FixedBy.Auto:
+                return (double)sw / sh > (double)fixedWidth / fixedHeight
+                    ? VisibleSize(FixedBy.Width, fixedWidth, fixedHeight, sw, sh)
+                    : VisibleSize(FixedBy.Height, fixedWidth, fixedHeight, sw, sh);
+            default:
+                return (0, 0);
+        }
+    }
+
+    private static int Clamp(long v) => (int)Math.Clamp(v, int.MinValue, int.MaxValue);
+
+    private void Check()
+    {
+        var sw = Screen.Width;
+        var sh = Screen.Height;
+        var orientation = Screen.DeviceOrientation;
+        if (checkedOnce && sw == lastWidth && sh == lastHeight && fixedBy == _lastFixedBy && orientation == lastOrientation
+            && fixedWidth == _fixedWidth && fixedHeight == _fixedHeight)
+            return;
+        checkedOnce = true;
+        lastWidth = sw;
+        lastHeight = sh;
+        lastOrientation = orientation;
+        _lastFixedBy = fixedBy;
+        _fixedWidth = fixedWidth;
+        _fixedHeight = fixedHeight;
+        Recompute(fixedBy);
+    }
+
+    private void Recompute(FixedBy rule)
+    {
+        // A minimised window has no size to adapt to: keep the last real one so nothing collapses to zero.
+        if (Screen.Width <= 0 || Screen.Height <= 0)
+            return;
+        (_width, _height) = VisibleSize(rule, fixedWidth, fixedHeight, Screen.Width, Screen.Height);
+        if (!fictive && cachedCamera.Exists())
+            cachedCamera.OrthographicSize = _height / 2;
+        OnChangeSize?.Invoke();
+    }
+}

@@ -1,0 +1,38 @@
+using Glimmock.Engine;
+
+namespace Glimmock.Game.Ui;
+
+/// <summary>Scales a picture made for <see cref="baseWidth"/> × <see cref="baseHeight"/> units so it covers the visible area.</summary>
+public class StretchByCamera : Behaviour
+{
+    /// <summary>Setting: whose visible area; the interface camera's when not set.</summary>
+    public FlexibleCamera? flexibleCamera;
+
+    public float baseWidth = 1136f;
+    public float baseHeight = 640f;
+
+    private int lastScreenWidth = -1;
+    private int lastScreenHeight = -1;
+
+    protected override void Awake() => flexibleCamera ??= FlexibleCamera.UICamera;
+
+    protected override void Start() => Apply();
+
+    protected override void FixedUpdate()
+    {
+        if (Screen.Width != lastScreenWidth || Screen.Height != lastScreenHeight)
+            Apply();
+    }
+
+    public void Apply()
+    {
+        lastScreenWidth = Screen.Width;
+        lastScreenHeight = Screen.Height;
+        if (!flexibleCamera.Exists())
+            return;
+        float w = flexibleCamera.width, h = flexibleCamera.height;
+        if (h == 0f || baseHeight == 0f)
+            return;
+        UiScale.SetUniform(Transform, w / h > baseWidth / baseHeight ? UiScale.Ratio(w, baseWidth) : h / baseHeight);
+    }
+}
