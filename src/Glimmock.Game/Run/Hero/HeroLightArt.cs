@@ -13,19 +13,19 @@ internal static class HeroLightArt
     public const float BeamLength = 720;
 
     /// <summary>The mask reaches this far left and right of the hero: the hero runs near the left edge of the screen.</summary>
-    public const float MaskLeft = 700;
-    public const float MaskRight = 1900;
-    public const float MaskHalfHeight = 700;
+    public const float MaskLeft = 1400;
+    public const float MaskRight = 2800;
+    public const float MaskHalfHeight = 800;
 
     private static readonly Color Night = Color.FromHex("#02040c");
 
     /// <summary>A beam of soft wedges ahead of the lens (the pivot): brightest along its axis, fading with distance.</summary>
     public static VectorDrawing Beam(Color light)
     {
-        var half = BeamLength * MathF.Tan(24 * MathF.PI / 180) + 4;
+        var half = BeamLength * MathF.Tan(19 * MathF.PI / 180) + 4;
         var d = new VectorDrawing(BeamLength, half * 2) { Pivot = new Vector2(0, 0.5f) };
         var apex = V(0, half);
-        (float Angle, float Alpha)[] wedges = [(22, 0.09f), (15, 0.13f), (9, 0.17f), (4, 0.14f)];
+        (float Angle, float Alpha)[] wedges = [(18, 0.06f), (12, 0.09f), (7, 0.12f), (3, 0.12f)];
         foreach (var (angle, alpha) in wedges)
         {
             var spread = BeamLength * MathF.Tan(angle * MathF.PI / 180);
@@ -44,45 +44,50 @@ internal static class HeroLightArt
     }
 
     /// <summary>
-    /// A full-screen darkening with a soft round hole around the hero and a lighter cone ahead. The cone is
-    /// built from slices that darken step by step away from its axis, painted lightest first and each a little
-    /// into the one before, so the dark never shows a seam between two slices.
+    /// A full-screen darkening with a soft round hole around the hero and a lighter cone ahead. It is painted as
+    /// nested layers: the first covers everything with the darkness along the beam; each next one covers only the
+    /// angles outside a slightly wider cone and adds just enough to reach its own darkness there. Every layer lies
+    /// on the ones before it, so the steps between them blend without seams.
     /// </summary>
     public static VectorDrawing Mask()
     {
         var d = new VectorDrawing(MaskLeft + MaskRight, MaskHalfHeight * 2) { Pivot = new Vector2(MaskLeft / (MaskLeft + MaskRight), 0.5f) };
         var p = V(MaskLeft, MaskHalfHeight);
-        const float reach = 2400;
-        float[] edges = [8, 13, 18, 23, 28, 33];
-        d.Add(Arc(p, 0, reach, -edges[0], edges[0], Darkness(p, 0)));
-        for (var k = 0; k < edges.Length - 1; k++)
+        const float reach = 3400;
+        float[] edges = [3, 5, 7, 9, 11, 13, 15];
+        d.Add(Circle(p, reach, Darkness(p, 0, 0)));
+        for (var k = 1; k < edges.Length; k++)
         {
-            var w = (k + 1f) / edges.Length;
-            d.Add(Arc(p, 0, reach, edges[k] - 1.5f, edges[k + 1], Darkness(p, w)));
-            d.Add(Arc(p, 0, reach, -edges[k + 1], -edges[k] + 1.5f, Darkness(p, w)));
+            var before = (k - 1f) / (edges.Length - 1);
+            var now = (float)k / (edges.Length - 1);
+            d.Add(Arc(p, 0, reach, edges[k - 1], 360 - edges[k - 1], Darkness(p, now, before)));
         }
-        var last = edges[^1];
-        d.Add(Arc(p, 0, reach, last - 1.5f, 360 - last + 1.5f, Darkness(p, 1)));
         return d;
     }
 
-    /// <summary>How dark the mask is with distance: <paramref name="w"/> 0 along the beam, 1 away from it.</summary>
-    private static Fill Darkness(Vector2 center, float w)
+    /// <summary>
+    /// The darkness a layer adds on top of the ones below: <paramref name="w"/> runs from 0 along the beam to 1 away
+    /// from it, <paramref name="under"/> is what the layers below already give there.
+    /// </summary>
+    private static Fill Darkness(Vector2 center, float w, float under)
     {
-        const float radius = 1100;
-        float[] r = [0, 80, 90, 150, 260, 620, 1050, 1100];
+        const float radius = 1400;
+        float[] r = [0, 80, 110, 150, 260, 400, 700, 1000, 1400];
         var stops = new GradientStop[r.Length];
         for (var i = 0; i < r.Length; i++)
         {
-            var a = Lerp(Along(r[i]), Around(r[i]), w);
-            stops[i] = new GradientStop(r[i] / radius, Night.WithAlpha(a));
+            var want = Lerp(Along(r[i]), Around(r[i]), w);
+            var have = Lerp(Along(r[i]), Around(r[i]), under);
+            // Where it should be fully dark, a layer is fully dark: in between stops it would otherwise let light through.
+            var add = w == 0 || want >= 0.999f ? want : Math.Clamp((want - have) / (1 - have), 0, 1);
+            stops[i] = new GradientStop(r[i] / radius, Night.WithAlpha(add));
         }
         return Fill.Radial(center, radius, stops);
     }
 
     private static float Around(float r) => Ramp(r, (80, 0), (150, 0.55f), (260, 1));
 
-    private static float Along(float r) => Ramp(r, (90, 0), (260, 0.18f), (620, 0.45f), (1050, 1));
+    private static float Along(float r) => Ramp(r, (110, 0), (400, 0.5f), (700, 0.8f), (1000, 1));
 
     private static float Ramp(float x, params (float X, float Y)[] points)
     {
