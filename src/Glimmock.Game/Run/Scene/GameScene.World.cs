@@ -2,6 +2,7 @@ using System.Numerics;
 using Glimmock.Engine;
 using Glimmock.Game.Ui;
 using Glimmock.Game.World;
+using Glimmock.Game.World.Art;
 
 namespace Glimmock.Game.Run.Scene;
 
@@ -12,31 +13,34 @@ public static partial class GameScene
 
     private sealed record WorldParts(Transform Scene, Transform Holder, FieldMover Ground, ParticleEmitter SpeedLines, ParticleEmitter Snow, ParticleEmitter MenuSnow);
 
+    /// <summary>The corridor's middle: the world's scenery layers are drawn around it.</summary>
+    public const float CorridorMiddle = (FloorTop + CeilingBottom) / 2;
+
     /// <summary>The sky stays with the camera; the tree rows slide slowly behind the corridor and do not zoom.</summary>
     private static void BuildBackdrop(FlexibleCamera camera)
     {
         var sky = new GameObject("sky", camera.Transform);
-        sky.Transform.LocalPosition = new Vector3(0, 0, 100);
+        sky.Transform.LocalPosition = new Vector3(0, CorridorMiddle - RunCameraY, 100);
         sky.AddComponent<SpriteRenderer>(s =>
         {
-            s.SpriteName = ForestArt.Sky;
+            s.SpriteName = LocationArt.ForestSky;
             s.SortingOrder = -100;
         });
         sky.AddComponent<StretchByCamera>(s =>
         {
             s.flexibleCamera = camera;
-            s.baseWidth = 1800;
-            s.baseHeight = 720;
+            s.baseWidth = LocationArt.SegmentWidth;
+            s.baseHeight = 900;
         });
         var backdrop = new GameObject("backdrop");
-        Strip(backdrop.Transform, "far pines", ForestArt.FarPines, FloorTop - 30, 60, -30, 0.08f);
-        Strip(backdrop.Transform, "near trees", ForestArt.NearTrees, FloorTop - 30, 40, -20, 0.25f);
+        Strip(backdrop.Transform, "far layer", LocationArt.ForestFar, 60, -30, 0.08f);
+        Strip(backdrop.Transform, "near layer", LocationArt.ForestNear, 40, -20, 0.25f);
 
         var fireflies = new GameObject("fireflies", backdrop.Transform);
         fireflies.Transform.LocalPosition = new Vector3(250, (FloorTop + CeilingBottom) / 2, 20);
         fireflies.AddComponent<ParticleEmitter>(p =>
         {
-            p.SpriteName = ForestArt.Firefly;
+            p.SpriteName = HudArt.Firefly;
             p.EmitterShape = new Vector2(1300, CeilingBottom - FloorTop - 40);
             p.EmissionRate = 2.5f;
             p.StartLifetime = 5;
@@ -51,14 +55,14 @@ public static partial class GameScene
         });
     }
 
-    private static void Strip(Transform parent, string name, string sprite, float baseY, float z, int order, float factor)
+    private static void Strip(Transform parent, string name, string sprite, float z, int order, float factor)
     {
         var row = new GameObject(name, parent);
-        var tiles = new Transform[4];
+        var tiles = new Transform[3];
         for (var i = 0; i < tiles.Length; i++)
         {
             var tile = new GameObject(name + " " + i, row.Transform);
-            tile.Transform.LocalPosition = new Vector3(HeroColumnX + (i - 1) * ForestArt.StripWidth, baseY, z);
+            tile.Transform.LocalPosition = new Vector3(200 + (i - 1) * LocationArt.SegmentWidth, CorridorMiddle, z);
             tile.AddComponent<SpriteRenderer>(s =>
             {
                 s.SpriteName = sprite;
@@ -69,9 +73,9 @@ public static partial class GameScene
         row.AddComponent<InterimScroller>(s =>
         {
             s.tiles = tiles;
-            s.tileWidth = ForestArt.StripWidth;
+            s.tileWidth = LocationArt.SegmentWidth;
             s.factor = factor;
-            s.wrapAt = HeroColumnX - 2f * ForestArt.StripWidth;
+            s.wrapAt = 200 - 1.5f * LocationArt.SegmentWidth;
         });
     }
 
@@ -94,8 +98,8 @@ public static partial class GameScene
 
         var ground = new GameObject("ground", world.Transform);
         var mover = ground.AddComponent<FieldMover>();
-        Band(ground.Transform, "floor", ForestArt.Ground, FloorTop, 0);
-        Band(ground.Transform, "ceiling", ForestArt.Ceiling, CeilingBottom, ForestArt.SegmentWidth / 2);
+        Band(ground.Transform, "floor", LocationArt.ForestFloor, FloorTop, 0);
+        Band(ground.Transform, "ceiling", LocationArt.ForestCeiling, CeilingBottom, LocationArt.SegmentWidth / 2);
 
         if (options.InterimHazards)
             Hazards(world.Transform);
@@ -140,7 +144,7 @@ public static partial class GameScene
         for (var i = 0; i < tiles.Length; i++)
         {
             var tile = new GameObject(name + " " + i, row.Transform);
-            tile.Transform.LocalPosition = new Vector3(200 + (i - 1) * ForestArt.SegmentWidth + shift, edge, 10);
+            tile.Transform.LocalPosition = new Vector3(200 + (i - 1) * LocationArt.SegmentWidth + shift, edge, 10);
             tile.AddComponent<SpriteRenderer>(s =>
             {
                 s.SpriteName = sprite;
@@ -151,8 +155,8 @@ public static partial class GameScene
         row.AddComponent<InterimScroller>(s =>
         {
             s.tiles = tiles;
-            s.tileWidth = ForestArt.SegmentWidth;
-            s.wrapAt = 200 - 1.5f * ForestArt.SegmentWidth;
+            s.tileWidth = LocationArt.SegmentWidth;
+            s.wrapAt = 200 - 1.5f * LocationArt.SegmentWidth;
         });
     }
 
@@ -165,14 +169,14 @@ public static partial class GameScene
             var spike = new GameObject("spike", root.Transform);
             spike.AddComponent<SpriteRenderer>(s =>
             {
-                s.SpriteName = HudArt.Spike;
+                s.SpriteName = ObstacleArt.SpikeBody;
                 s.SortingOrder = HazardOrder;
             });
             spike.AddComponent<BoxCollider2D>(b =>
             {
                 b.IsTrigger = true;
-                b.Size = new Vector2(60, 40);
-                b.Offset = new Vector2(0, 20);
+                b.Size = new Vector2(80, 38);
+                b.Offset = new Vector2(0, 22);
             });
             spike.AddComponent<EnemyCollider>();
             spike.SetActive(false);

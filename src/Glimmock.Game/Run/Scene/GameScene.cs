@@ -7,6 +7,7 @@ using Glimmock.Game.Services;
 using Glimmock.Game.Social;
 using Glimmock.Game.Ui;
 using Glimmock.Game.World;
+using Glimmock.Game.World.Art;
 
 namespace Glimmock.Game.Run.Scene;
 
@@ -38,7 +39,8 @@ public static partial class GameScene
 
     public static void Register()
     {
-        ForestArt.Register();
+        // The forest and the spikes of the world's art stand in for the sceneries and obstacles until the world feature places them.
+        WorldArt.RegisterAll();
         HudArt.Register();
         HeroTemplates.Register();
         SceneManager.Register(Name, () => Build(Options));
