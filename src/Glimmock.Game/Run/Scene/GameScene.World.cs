@@ -13,8 +13,11 @@ public static partial class GameScene
 
     private sealed record WorldParts(Transform Scene, Transform Holder, FieldMover Ground, ParticleEmitter SpeedLines, ParticleEmitter Snow, ParticleEmitter MenuSnow);
 
-    /// <summary>The corridor's middle: the world's scenery layers are drawn around it.</summary>
+    /// <summary>The corridor's middle.</summary>
     public const float CorridorMiddle = (FloorTop + CeilingBottom) / 2;
+
+    /// <summary>Where the scenery layers hang: they are drawn for a floor 110 below their middle, so that line meets our floor.</summary>
+    public const float LayerY = FloorTop + LocationArt.SurfaceY;
 
     /// <summary>The sky stays with the camera; the tree rows slide slowly behind the corridor and do not zoom.</summary>
     private static void BuildBackdrop(FlexibleCamera camera)
@@ -62,7 +65,7 @@ public static partial class GameScene
         for (var i = 0; i < tiles.Length; i++)
         {
             var tile = new GameObject(name + " " + i, row.Transform);
-            tile.Transform.LocalPosition = new Vector3(200 + (i - 1) * LocationArt.SegmentWidth, CorridorMiddle, z);
+            tile.Transform.LocalPosition = new Vector3(200 + (i - 1) * LocationArt.SegmentWidth, LayerY, z);
             tile.AddComponent<SpriteRenderer>(s =>
             {
                 s.SpriteName = sprite;
