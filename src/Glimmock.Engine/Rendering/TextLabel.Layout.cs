@@ -136,7 +136,9 @@ public sealed partial class TextLabel
         var hasColor = colorStack.Count > 0;
         runs.Add(new TextRun
         {
-            Text = pending.ToString(),
+            // A label without tags or line breaks shows its text as one run: reuse the string, so a HUD label
+            // fed cached strings lays out without allocating.
+            Text = pending.Length == text.Length ? text : pending.ToString(),
             Line = line,
             HasColor = hasColor,
             Color = hasColor ? colorStack[^1] : Color.White,
