@@ -16,6 +16,7 @@ public sealed unsafe class AudioHost : IAudioOutput, IDisposable
 
     public AudioHost()
     {
+        AlsaQuiet.Install();
         Raylib.InitAudioDevice();
         IsAvailable = Raylib.IsAudioDeviceReady();
         if (IsAvailable)
