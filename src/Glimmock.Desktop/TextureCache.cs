@@ -44,9 +44,11 @@ public sealed unsafe class TextureCache : IDisposable
         }
         var sw = Stopwatch.StartNew();
         var pixels = VectorRasterizer.RenderMany(requests);
+        var levels = new int[pixels.Length];
+        Parallel.For(0, pixels.Length, i => pixels[i] = MipChain.Build(pixels[i], requests[i].PixelWidth, requests[i].PixelHeight, out levels[i]));
         var painted = sw.Elapsed.TotalMilliseconds;
         for (var i = 0; i < names.Count; i++)
-            textures[names[i]] = Upload(pixels[i], requests[i].PixelWidth, requests[i].PixelHeight);
+            textures[names[i]] = Upload(pixels[i], requests[i].PixelWidth, requests[i].PixelHeight, levels[i]);
         Log.Info($"Painted {names.Count} sprites in {painted:0} ms (uploaded in {sw.Elapsed.TotalMilliseconds - painted:0} ms)");
     }
 
@@ -63,7 +65,8 @@ public sealed unsafe class TextureCache : IDisposable
         if (!SpriteLibrary.TryGet(name, out var d))
             return false;
         var (w, h) = PixelSize(d);
-        texture = Upload(VectorRasterizer.Render(d, w, h), w, h);
+        var chain = MipChain.Build(VectorRasterizer.Render(d, w, h), w, h, out var mips);
+        texture = Upload(chain, w, h, mips);
         textures[name] = texture;
         return true;
     }
@@ -88,13 +91,12 @@ public sealed unsafe class TextureCache : IDisposable
         return (Math.Max(2, (int)MathF.Ceiling(w)), Math.Max(2, (int)MathF.Ceiling(h)));
     }
 
-    private static Texture2D Upload(byte[] rgba, int w, int h)
+    private static Texture2D Upload(byte[] chain, int w, int h, int mipmaps)
     {
-        fixed (byte* p = rgba)
+        fixed (byte* p = chain)
         {
-            var image = new Image { Data = p, Width = w, Height = h, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 };
+            var image = new Image { Data = p, Width = w, Height = h, Mipmaps = mipmaps, Format = PixelFormat.UncompressedR8G8B8A8 };
             var tex = Raylib.LoadTextureFromImage(image);
-            Raylib.GenTextureMipmaps(ref tex);
             Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);
             Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
             return tex;
