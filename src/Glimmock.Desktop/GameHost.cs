@@ -31,7 +31,9 @@ public sealed class GameHost
         var runtime = new GameRuntime(new StopwatchWallClock());
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint | ConfigFlags.VSyncHint);
+        // No multisampling: the art is anti-aliased when it is painted, and on a software renderer 4× samples
+        // cost a quarter of the frame rate.
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         var (startWidth, startHeight) = options.WindowSize ?? (StartWidth, StartHeight);
         Raylib.InitWindow(startWidth, startHeight, Title);
         if (!Raylib.IsWindowReady())
