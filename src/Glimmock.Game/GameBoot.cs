@@ -1,5 +1,6 @@
 using Glimmock.Game.Demo;
 using Glimmock.Game.Run.Scene;
+using Glimmock.Game.World.Art;
 
 namespace Glimmock.Game;
 
@@ -10,6 +11,7 @@ public static class GameBoot
 
     public static void Register()
     {
+        WorldArt.RegisterAll();
         DemoScene.Register();
         GameScene.Register();
     }

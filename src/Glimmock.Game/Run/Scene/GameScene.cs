@@ -38,7 +38,6 @@ public static partial class GameScene
 
     public static void Register()
     {
-        ForestArt.Register();
         HudArt.Register();
         HeroTemplates.Register();
         SceneManager.Register(Name, () => Build(Options));
@@ -60,13 +59,17 @@ public static partial class GameScene
         new GameObject("Sound").AddComponent<SoundManager>();
 
         var camera = BuildCamera();
-        BuildBackdrop(camera);
-        var world = BuildWorld(options);
+        var world = BuildWorld(options, camera);
         var ui = BuildInterface();
 
         var root = new GameObject("Game");
         var registry = root.AddComponent<AnimationController>();
-        root.AddComponent<ParallaxController>(p => p._ground = world.Ground);
+        root.AddComponent<ParallaxController>(p =>
+        {
+            p._ground = world.Scrolling.Ground;
+            p._topBackgrounds = world.Scrolling.TopBackgrounds;
+            p._clouds = world.Scrolling.Clouds;
+        });
         root.AddComponent<Logic>(l =>
         {
             l.gameScene = world.Scene;
@@ -104,7 +107,7 @@ public static partial class GameScene
             g.boostsWindow = ui.BoostsWindow;
             g.gameUI = ui.Hud;
             g.cameraFlex = camera;
-            g._ground = world.Ground;
+            g._ground = world.Scrolling.Ground;
             g.tapCatcher = ui.TapCatcher;
             g.boostController = boosts;
             g.speedEffect = world.SpeedLines;
