@@ -7,6 +7,7 @@ using Glimmock.Game.Services;
 using Glimmock.Game.Social;
 using Glimmock.Game.Ui;
 using Glimmock.Game.World;
+using Glimmock.Game.World.Scene;
 
 namespace Glimmock.Game.Run.Scene;
 
@@ -40,6 +41,7 @@ public static partial class GameScene
     {
         HudArt.Register();
         HeroTemplates.Register();
+        WorldScene.Register(CeilingBottom - FloorTop);
         SceneManager.Register(Name, () => Build(Options));
     }
 
@@ -51,7 +53,6 @@ public static partial class GameScene
         shop.AddComponent<UpgradesManager>();
         var boosts = new GameObject("Boosts").AddComponent<BoostsController>();
         new GameObject("Locations").AddComponent<LocationsController>();
-        var director = new GameObject("PlayDirector").AddComponent<PlayDirector>();
         new GameObject("Analytics").AddComponent<AppMetricaManager>();
         new GameObject("Ads").AddComponent<AdsManager>();
         new GameObject("Leaderboard").AddComponent<LeaderBoardManager>();
@@ -60,6 +61,7 @@ public static partial class GameScene
 
         var camera = BuildCamera();
         var world = BuildWorld(options, camera);
+        var director = WorldScene.BuildDirector(world.Scrolling.Ground, options.Obstacles);
         var ui = BuildInterface();
 
         var root = new GameObject("Game");
@@ -75,6 +77,7 @@ public static partial class GameScene
             l.gameScene = world.Scene;
             l.scaleCurve = static t => t * t * (3 - 2 * t);
             l.playDirector = director;
+            l.extraLifePrefab = Templates.Get(BonusTemplates.ExtraLifeTemplate);
             l.snowParticlesEmitter = world.Snow;
             l.snowParticlesEmitterMainMenu = world.MenuSnow;
         });
