@@ -10,6 +10,8 @@ public partial class Game
     public const float BootsTopSpeed = 500;
     public const float BootsEndSpeed = 180;
 
+    private bool speedBonusRunning;
+
     /// <summary>The red boots' sprint at the start of a run, lasting to a distance of the whole run.</summary>
     public IEnumerator StartBoots()
     {
@@ -40,6 +42,7 @@ public partial class Game
     public IEnumerator SpeedBonus()
     {
         bootsUsing = true;
+        speedBonusRunning = true;
         BeginSprint();
         var from = Distance;
         var budget = RedBootsLevel() * 120 + 220;
@@ -56,8 +59,23 @@ public partial class Game
             yield return null;
         }
         bootsUsing = false;
+        speedBonusRunning = false;
         EndSprint();
         logic?.MakeInvulnerableOutside();
+    }
+
+    /// <summary>
+    /// The rules stopped their routines (a reset) while the speed bonus ran: its flags go with it, or the next
+    /// attempt would keep running as if in boots, its speed frozen and its obstacles harmless.
+    /// </summary>
+    public void SpeedBonusStopped()
+    {
+        if (!speedBonusRunning)
+            return;
+        speedBonusRunning = false;
+        if (!startBootsUsing && !finalBootsUsing)
+            bootsUsing = false;
+        EndSprint();
     }
 
     /// <summary>The blue boots: a last sprint instead of the fatal crash, which ends in that death all the same.</summary>

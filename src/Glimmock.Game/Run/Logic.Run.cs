@@ -43,6 +43,7 @@ public partial class Logic
         isInvulnerable = false;
         // A speed bonus still running ends here; the delayed calls (slow-down, invulnerability) stay scheduled.
         StopAllCoroutines();
+        game?.SpeedBonusStopped();
     }
 
     public void pause(bool value)

@@ -60,7 +60,9 @@ public static class HeroTemplates
         var cold = skin.Index == 6;
         var lens = HeroFrame.ToHero(skin.Lamp) - HeroFrame.BodyOffset;
         var glow = Sprite("lamp glow", body, lens, cold ? HeroArt.GlowCold : HeroArt.Glow, 48);
-        var beam = Sprite("light cone", body, lens + new Vector2(2, 0), cold ? HeroArt.BeamCold : HeroArt.Beam, BeamOrder);
+        // The beam hangs from the root, not the bobbing body: the light stays steady while the hero runs.
+        var beam = Sprite("light cone", root, lens + HeroFrame.BodyOffset + new Vector2(2, 0), cold ? HeroArt.BeamCold : HeroArt.Beam, BeamOrder);
+        beam.Transform.LocalRotation = -2;
 
         blinking.Add(Sprite("Foot back", Child(HeroAnimations.BackFootPath, root.Transform, new Vector2(12, -35)), Vector2.Zero, skin.Sprite("foot"), 42));
         blinking.Add(Sprite("Foot front", Child(HeroAnimations.FrontFootPath, root.Transform, new Vector2(-12, -35)), Vector2.Zero, skin.Sprite("foot"), 42));

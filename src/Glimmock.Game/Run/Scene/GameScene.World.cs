@@ -7,6 +7,12 @@ namespace Glimmock.Game.Run.Scene;
 
 public static partial class GameScene
 {
+    /// <summary>The corridor's middle.</summary>
+    public const float CorridorMiddle = (FloorTop + CeilingBottom) / 2;
+
+    /// <summary>Where the scenery layers hang: they are drawn for a floor 110 below their middle, so that line meets our floor.</summary>
+    public const float LayerY = FloorTop + Glimmock.Game.World.Art.LocationArt.SurfaceY;
+
     private sealed record WorldParts(Transform Scene, Transform Holder, WorldSceneParts Scrolling, ParticleEmitter SpeedLines, ParticleEmitter Snow, ParticleEmitter MenuSnow);
 
     /// <summary>

@@ -3,14 +3,14 @@ using Glimmock.Engine;
 
 namespace Glimmock.Game.Run.Scene;
 
-/// <summary>The run's interface pictures: panels, the coin, the battery levels, the fade and the interim spike.</summary>
+/// <summary>The run's interface pictures (panels, the coin, the battery levels, the fade) and the fireflies of the forest.</summary>
 public static class HudArt
 {
     public const string Panel = "run/hud/panel";
     public const string WidePanel = "run/hud/panel-wide";
     public const string Coin = "run/hud/coin";
     public const string Fade = "run/hud/fade";
-    public const string Spike = "run/interim/spike";
+    public const string Firefly = "run/firefly";
 
     private static readonly Color Border = Color.FromHex("#fff2c0");
     private static readonly Color Danger = Color.FromHex("#ff4d4d");
@@ -28,7 +28,9 @@ public static class HudArt
         for (var level = 0; level <= 5; level++)
             SpriteLibrary.Register(Battery(level), BatteryDrawing(level));
         SpriteLibrary.Register(Fade, new VectorDrawing(16, 16).Add(new RectangleShape { Center = new Vector2(8, 8), Size = new Vector2(16, 16), Fill = Fill.Solid(Color.White) }));
-        SpriteLibrary.Register(Spike, SpikeDrawing());
+        SpriteLibrary.Register(Firefly, new VectorDrawing(24, 24)
+            .WithGlow(new GlowHalo(Color.FromHex("#9be15d").WithAlpha(0.8f), new Vector2(12, 12), 12))
+            .Add(new CircleShape { Center = new Vector2(12, 12), Radius = 2.5f, Fill = Fill.Solid(Color.FromHex("#e6ffc8")) }));
     }
 
     private static VectorDrawing PanelDrawing(float w, float h)
@@ -59,24 +61,6 @@ public static class HudArt
                 Fill = Fill.Solid(lit ? (level <= 1 ? Danger : Color.FromHex("#ffd36b")) : Color.FromHex("#2a2850")),
             });
         }
-        return d;
-    }
-
-    /// <summary>Sharp edges and a hint of red: danger reads by its outline alone, on the floor and upside down.</summary>
-    private static VectorDrawing SpikeDrawing()
-    {
-        var d = new VectorDrawing(90, 70) { Pivot = new Vector2(0.5f, 0) };
-        Vector2[] tips = [new(16, 40), new(45, 66), new(74, 44)];
-        foreach (var tip in tips)
-        {
-            d.Add(new PolygonShape
-            {
-                Points = [new Vector2(tip.X - 17, 4), tip, new Vector2(tip.X + 17, 4)],
-                Fill = Fill.Linear(new Vector2(0, 4), new Vector2(0, tip.Y), Color.FromHex("#1a1a22"), Color.FromHex("#5a5e6a")),
-                Outline = new Outline(Danger.WithAlpha(0.85f), 2.5f),
-            });
-        }
-        d.Add(new RoundedRectangleShape { Center = new Vector2(45, 5), Size = new Vector2(88, 10), CornerRadius = 3, Fill = Fill.Solid(Color.FromHex("#2a2a33")), Outline = new Outline(Color.FromHex("#0a0a0e"), 2) });
         return d;
     }
 }
