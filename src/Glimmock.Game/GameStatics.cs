@@ -38,6 +38,7 @@ public static class GameStatics
 
         Bonus.tutorCoin = false;
         Bonus.tutorSlow = false;
+        Bonus.tutorBattery = false;
         EnemyCollider.avoidedEnemy = 0;
         Achivments.main = null;
         ResetRun();
@@ -80,7 +81,15 @@ public static class GameStatics
     private static void ResetWorld()
     {
         ParallaxController.main = null;
-        PlayDirector.main = null;
+        PlayDirector.ResetStatics();
+        ObstaclesController.main = null;
+        CollectableSkin.ResetStatics();
+        CherryAndLighterCongratulationWindow.instance = null;
+        TeleportLabel.isFirstPortalDone = false;
+        FieldPool.wakingUp = false;
+        World.Scene.ObstacleTemplates.ResetStatics();
+        World.Scene.BonusTemplates.ResetStatics();
+        World.Scene.WorldScene.ResetStatics();
         LocationsController.instance = null;
         BoostsController.instance = null;
         TeleportLabel.instance = null;

@@ -39,6 +39,9 @@ public class EnemyCollider : FieldBehaviour
         enter = false;
     }
 
+    // Registered once while the pool wakes the copy, so the registry never grows during a run.
+    protected override void OnWakeUp() => OnFirstActive();
+
     protected override void OnFirstActive()
     {
         var registry = Run.Game.instance?.animationController;

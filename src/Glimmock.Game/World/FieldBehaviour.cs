@@ -19,6 +19,11 @@ public abstract class FieldBehaviour : Behaviour, IFieldReset
 
     protected override void OnEnable()
     {
+        if (FieldPool.wakingUp)
+        {
+            OnWakeUp();
+            return;
+        }
         if (!fresh)
             return;
         fresh = false;
@@ -26,6 +31,11 @@ public abstract class FieldBehaviour : Behaviour, IFieldReset
     }
 
     protected virtual void OnFirstActive()
+    {
+    }
+
+    /// <summary>The copy is being woken in the pool, before any run: a chance to pay set-up costs early.</summary>
+    protected virtual void OnWakeUp()
     {
     }
 }

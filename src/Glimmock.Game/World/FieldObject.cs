@@ -56,6 +56,8 @@ public class FieldObject : Behaviour
     public static GameObject SpawnAt(Template template, Vector3 position, float rotation)
     {
         var go = Spawn(template, null);
+        // Out of the pool's holder: a flying copy lives at the scene's root.
+        go.Transform.SetParent(null);
         go.Transform.Position = position;
         go.Transform.Rotation = rotation;
         go.SetActive(true);

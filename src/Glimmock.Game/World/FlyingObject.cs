@@ -18,6 +18,7 @@ public abstract class FlyingObject : FieldBehaviour
     protected SpriteRenderer? sprite;
     private Vector3 baseScale = Vector3.One;
     private float totalDistance;
+    private bool flying;
 
     protected virtual float Speed => startTransp ? 1000 : 700;
 
@@ -41,6 +42,7 @@ public abstract class FlyingObject : FieldBehaviour
         var target = camera is null ? startPosition : camera.ScreenToWorldPoint(new Vector3(TargetOnScreen(camera), 0));
         endPosition = new Vector3(target.X, target.Y, startPosition.Z);
         totalDistance = Vector3.Distance(startPosition, endPosition);
+        flying = true;
         Transform.LocalScale = baseScale * StartScale;
         if (sprite is not null)
             sprite.Alpha = startTransp ? 0 : 1;
@@ -53,6 +55,8 @@ public abstract class FlyingObject : FieldBehaviour
 
     protected override void Update()
     {
+        if (!flying)
+            return;
         var position = Transform.Position;
         var toEnd = endPosition - position;
         var left = toEnd.Length();
@@ -74,6 +78,7 @@ public abstract class FlyingObject : FieldBehaviour
             sprite.Alpha = MathF.Max(0, alpha);
         if (alpha <= 0)
         {
+            flying = false;
             OnArrived();
             FieldObject.Release(GameObject);
         }

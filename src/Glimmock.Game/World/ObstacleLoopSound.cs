@@ -8,9 +8,13 @@ public class ObstacleLoopSound : FieldBehaviour
     public string? sound;
     public AudioSource? audioSource;
 
+    // Made with the copy, not on the field: a long run adds no components.
+    protected override void Awake() => audioSource ??= GameObject.AddComponent<AudioSource>(a => a.PlayOnAwake = false);
+
     protected override void OnFirstActive()
     {
-        audioSource ??= GameObject.AddComponent<AudioSource>(a => a.PlayOnAwake = false);
+        if (audioSource is null)
+            return;
         audioSource.Clip = sound;
         audioSource.Loop = true;
         audioSource.Play();

@@ -97,7 +97,7 @@ public partial class PlayDirector : Behaviour
     public int forceObstacleContainerType = -1;
     public float LEFT_SCREEN_BORDER;
     public float RIGHT_SCREEN_BORDER;
-    public readonly List<ObjectOnLevelData> objectsOnLevel = new(8);
+    public readonly List<ObjectOnLevelData> objectsOnLevel = new(64);
     public int objectsCounter;
     public readonly int[] specialCounters = new int[4];
     public LocationsController.LocationType lastLocation = LocationsController.LocationType.UNKNOWN;
@@ -107,6 +107,11 @@ public partial class PlayDirector : Behaviour
 
     /// <summary>Where the field's content lives between its lives on the field.</summary>
     public FieldPool? pool;
+
+    /// <summary>Setting: how many copies of each template to make and wake before the first run.</summary>
+    public Core.ObjectInPoolData[] poolData = [];
+
+    private int warmFrames;
 
     private Action<GameObject>? fill;
 
@@ -125,6 +130,13 @@ public partial class PlayDirector : Behaviour
             LEFT_SCREEN_BORDER = camera.ViewportToWorldPoint(new System.Numerics.Vector3(0, 0.5f, 0)).X - MAX_HALF_OBJ_WIDTH;
             RIGHT_SCREEN_BORDER = camera.ViewportToWorldPoint(new System.Numerics.Vector3(1, 0.5f, 0)).X + MAX_HALF_OBJ_WIDTH;
         }
+        if (pool is not null && poolData.Length > 0)
+        {
+            var stage = new GameObject("field warm-up", Transform);
+            stage.Transform.Position = new System.Numerics.Vector3(100000, 0, 0);
+            for (var i = 0; i < poolData.Length; i++)
+                pool.WarmUp(poolData[i].template, poolData[i].startCount, stage.Transform);
+        }
         if (groungFieldMover is not null)
         {
             fill = FillGround;
@@ -140,6 +152,9 @@ public partial class PlayDirector : Behaviour
     /// <summary>Every frame: lets objects onto the field as they near the screen and lets them go behind it.</summary>
     protected override void Update()
     {
+        // Two frames are enough for every warm copy to wake, start and bind its animations.
+        if (pool is { IsWarming: true } && ++warmFrames >= 2)
+            pool.FinishWarmUp();
         if (!startSession || Run.Game.instance is { isPaused: true })
             return;
         for (var i = 0; i < objectsOnLevel.Count; i++)
@@ -155,8 +170,10 @@ public partial class PlayDirector : Behaviour
             {
                 if (x < LEFT_SCREEN_BORDER)
                 {
+                    // Let go for good: it would only wait, switched off, for its segment's cleaning; its pool can have it now.
                     entry.ToggleObject(false);
                     objectsOnLevel.RemoveAt(i--);
+                    FieldObject.Release(entry.gameObj);
                 }
             }
             else if (x < RIGHT_SCREEN_BORDER)

@@ -11,21 +11,33 @@ public class Stalactite : FieldBehaviour
     public float fallDist;
     public bool ended;
 
+    /// <summary>Game time the falling rock lands, or −1.</summary>
+    private float landsAt = -1;
+
     protected override void OnFirstActive()
     {
         anim = GetComponent<Animator>();
         ended = false;
+        landsAt = -1;
         fallDist = (Logic.MAIN?._currentSpeed ?? 0) > 100 ? 800 : 700;
     }
 
     protected override void Update()
     {
-        if (ended || Transform.Position.X >= fallDist)
+        if (ended)
+        {
+            // Timed here rather than by a delayed call: nothing to set up on the field.
+            if (landsAt >= 0 && Time.GameTime >= landsAt - 1e-6f)
+            {
+                landsAt = -1;
+                SoundManager.main?.PlayStone();
+            }
+            return;
+        }
+        if (Transform.Position.X >= fallDist)
             return;
         anim?.SetBool("fall", true);
-        Invoke(nameof(Landed), 0.25f);
+        landsAt = Time.GameTime + 0.25f;
         ended = true;
     }
-
-    private void Landed() => SoundManager.main?.PlayStone();
 }

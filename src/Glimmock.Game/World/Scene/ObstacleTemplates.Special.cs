@@ -19,16 +19,14 @@ public static partial class ObstacleTemplates
         rock.GameObject.AddComponent<EnemyCollider>();
         // The rock reaches 118 above its surface; a fall of the corridor less that lands its tip on the other side.
         var drop = CorridorHeight - 118;
-        var idle = new AnimationClipBuilder("idle", 1).Position("rock", 0, at.X, at.Y).Build();
-        var fall = new AnimationClipBuilder("fall", ObstacleAnimations.FallTime)
-            .Key("rock", AnimatedProperty.PositionY, 0, at.Y, KeyInterpolation.Linear)
-            .Key("rock", AnimatedProperty.PositionY, ObstacleAnimations.FallTime, at.Y + drop)
-            .Build();
-        var controller = new AnimatorControllerBuilder(art.Key).Bool("fall")
-            .State("idle", idle).Default()
-            .State("fall", fall)
+        var controller = Controller(art.Key, () => new AnimatorControllerBuilder(art.Key).Bool("fall")
+            .State("idle", new AnimationClipBuilder("idle", 1).Position("rock", 0, at.X, at.Y).Build()).Default()
+            .State("fall", new AnimationClipBuilder("fall", ObstacleAnimations.FallTime)
+                .Key("rock", AnimatedProperty.PositionY, 0, at.Y, KeyInterpolation.Linear)
+                .Key("rock", AnimatedProperty.PositionY, ObstacleAnimations.FallTime, at.Y + drop)
+                .Build())
             .Transition("idle", "fall").When("fall", true)
-            .Build();
+            .Build());
         root.AddComponent<Animator>(a => a.Controller = controller);
         root.AddComponent<Stalactite>();
     }
@@ -49,16 +47,14 @@ public static partial class ObstacleTemplates
         Parts(stone.Transform, art);
         TemplateKit.Box(stone, art.Collider);
         stone.AddComponent<EnemyCollider>();
-        var roll = ObstacleAnimations.Idle("roll", art, "").Build();
-        var back = ObstacleAnimations.Idle("back", art, "")
-            .Key("", AnimatedProperty.ScaleY, 0, -1, KeyInterpolation.Constant)
-            .Key("", AnimatedProperty.ScaleY, ObstacleAnimations.Loop, -1, KeyInterpolation.Constant)
-            .Build();
-        var controller = new AnimatorControllerBuilder(art.Key).Bool("Back")
-            .State("roll", roll).Default()
-            .State("back", back)
+        var controller = Controller(art.Key, () => new AnimatorControllerBuilder(art.Key).Bool("Back")
+            .State("roll", ObstacleAnimations.Idle("roll", art, "").Build()).Default()
+            .State("back", ObstacleAnimations.Idle("back", art, "")
+                .Key("", AnimatedProperty.ScaleY, 0, -1, KeyInterpolation.Constant)
+                .Key("", AnimatedProperty.ScaleY, ObstacleAnimations.Loop, -1, KeyInterpolation.Constant)
+                .Build())
             .FromAnyState("back").When("Back", true)
-            .Build();
+            .Build());
         stone.AddComponent<Animator>(a => a.Controller = controller);
         stone.AddComponent<PreserveAnimatorOnDisable>();
     }
@@ -77,8 +73,10 @@ public static partial class ObstacleTemplates
         chain.LocalScale = new Vector3(1, (hang - 30 + 24) / (369 * 0.98f), 1);
         TemplateKit.Box(body, art.Collider);
         body.AddComponent<EnemyCollider>();
-        var idle = ObstacleAnimations.Idle("idle", art, "mine/").Build();
-        root.AddComponent<Animator>(a => a.Controller = new AnimatorControllerBuilder(art.Key).State("idle", idle).Build());
+        var controller = Controller(art.Key, () => new AnimatorControllerBuilder(art.Key)
+            .State("idle", ObstacleAnimations.Idle("idle", art, "mine/").Build())
+            .Build());
+        root.AddComponent<Animator>(a => a.Controller = controller);
     }
 
     /// <summary>A hand under the ground that grows out of its mound on "Go".</summary>
@@ -89,16 +87,14 @@ public static partial class ObstacleTemplates
         var at = new Vector2(hand.LocalPosition.X, hand.LocalPosition.Y);
         TemplateKit.Box(hand.GameObject, TemplateKit.OnPart(art.Collider, at));
         hand.GameObject.AddComponent<EnemyCollider>();
-        var hidden = new AnimationClipBuilder("hidden", 1).Key("hand", AnimatedProperty.ScaleY, 0, 0, KeyInterpolation.Constant).Build();
-        var grab = new AnimationClipBuilder("grab", 0.25f)
-            .Key("hand", AnimatedProperty.ScaleY, 0, 0, KeyInterpolation.EaseInOut)
-            .Key("hand", AnimatedProperty.ScaleY, 0.25f, 1)
-            .Build();
-        var controller = new AnimatorControllerBuilder(art.Key).Bool("Go")
-            .State("hidden", hidden).Default()
-            .State("grab", grab)
+        var controller = Controller(art.Key, () => new AnimatorControllerBuilder(art.Key).Bool("Go")
+            .State("hidden", new AnimationClipBuilder("hidden", 1).Key("hand", AnimatedProperty.ScaleY, 0, 0, KeyInterpolation.Constant).Build()).Default()
+            .State("grab", new AnimationClipBuilder("grab", 0.25f)
+                .Key("hand", AnimatedProperty.ScaleY, 0, 0, KeyInterpolation.EaseInOut)
+                .Key("hand", AnimatedProperty.ScaleY, 0.25f, 1)
+                .Build())
             .Transition("hidden", "grab").When("Go", true)
-            .Build();
+            .Build());
         var anim = root.AddComponent<Animator>(a => a.Controller = controller);
         root.AddComponent<HandObstacle>(h => h.anim = anim);
     }

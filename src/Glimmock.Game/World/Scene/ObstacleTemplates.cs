@@ -32,6 +32,18 @@ public static partial class ObstacleTemplates
     /// <summary>The corridor between floor and ceiling, which the mine's chain and the falling rock span.</summary>
     public static float CorridorHeight { get; private set; } = 295;
 
+    private static readonly Dictionary<string, AnimatorController> controllers = new(StringComparer.Ordinal);
+
+    /// <summary>One controller per kind, made with its first copy: copies share it, as they share their art.</summary>
+    private static AnimatorController Controller(string key, Func<AnimatorController> make)
+    {
+        if (!controllers.TryGetValue(key, out var c))
+            controllers[key] = c = make();
+        return c;
+    }
+
+    internal static void ResetStatics() => controllers.Clear();
+
     public static string NameOf(int index) => "obstacle/" + ObstacleArt.ForIndex(index).Key;
 
     public static void Register(float corridorHeight)
@@ -101,8 +113,10 @@ public static partial class ObstacleTemplates
         carrier.AddComponent<EnemyCollider>();
         if (art.Index == 11)
             carrier.Transform.Find("eyes")?.GameObject.AddComponent<CemeteryEyes>();
-        var idle = ObstacleAnimations.Idle("idle", art, prefix, p => art.Index == 11 && p.Motion == PartMotion.Blink).Build();
-        root.AddComponent<Animator>(a => a.Controller = new AnimatorControllerBuilder(art.Key).State("idle", idle).Build());
+        var controller = Controller(art.Key, () => new AnimatorControllerBuilder(art.Key)
+            .State("idle", ObstacleAnimations.Idle("idle", art, prefix, p => art.Index == 11 && p.Motion == PartMotion.Blink).Build())
+            .Build());
+        root.AddComponent<Animator>(a => a.Controller = controller);
     }
 
     private static void Parts(Transform parent, ObstacleArtInfo art)

@@ -1,4 +1,5 @@
 using Glimmock.Engine;
+using Glimmock.Game.Core;
 
 namespace Glimmock.Game.World.Scene;
 
@@ -67,7 +68,45 @@ public static partial class WorldScene
             d.letterAfterMax = 50;
             d.diamondAfterMin = 30;
             d.diamondAfterMax = 60;
+            d.poolData = PoolData();
         });
+    }
+
+    /// <summary>
+    /// Copies made before the first run: about as many of each kind as can be out at once, so a long run never
+    /// has to make one (a rare extra copy is still made when needed).
+    /// </summary>
+    private static ObjectInPoolData[] PoolData()
+    {
+        var data = new List<ObjectInPoolData>();
+        void Add(string name, int count)
+        {
+            var t = Templates.Get(name);
+            if (t is not null)
+                data.Add(new ObjectInPoolData(t, count));
+        }
+        for (var i = 0; i <= 17; i++)
+            Add(ObstacleTemplates.NameOf(i), i >= 16 ? 6 : 12);
+        Add(BonusTemplates.Coin, 6);
+        foreach (var slow in BonusTemplates.Slows)
+            Add(slow, 3);
+        Add(BonusTemplates.Battery, 4);
+        Add(BonusTemplates.Def, 4);
+        Add(BonusTemplates.Cherry, 3);
+        Add(BonusTemplates.Lighter, 3);
+        Add(BonusTemplates.Speed, 3);
+        Add(BonusTemplates.Diamond, 4);
+        Add(BonusTemplates.Letter, 4);
+        foreach (var special in BonusTemplates.Specials)
+            Add(special, 3);
+        Add(BonusTemplates.Rip, 2);
+        Add(BonusTemplates.FlyingCoinTemplate, 6);
+        Add(BonusTemplates.FlyingCherryTemplate, 3);
+        Add(BonusTemplates.FlyingLighterTemplate, 3);
+        Add(BonusTemplates.FlyingDiamondTemplate, 3);
+        for (var i = 1; i <= 4; i++)
+            Add(BonusTemplates.FlyingSpecialTemplate + "_" + i, 2);
+        return [.. data];
     }
 
     private static Template? Obstacle(int index) => Templates.Get(ObstacleTemplates.NameOf(index));

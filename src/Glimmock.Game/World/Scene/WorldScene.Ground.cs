@@ -60,6 +60,8 @@ public static partial class WorldScene
         var c = new GameObject(name, segment);
         c.Transform.LocalPosition = new Vector3(0, surfaceY, 0);
         c.Transform.LocalScale = new Vector3(1, -1, 1);
+        // A segment's seven slots and the marker may all land on one side.
+        c.Transform.EnsureChildCapacity(8);
         return c;
     }
 }
