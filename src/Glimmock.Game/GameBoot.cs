@@ -9,6 +9,9 @@ public static class GameBoot
 {
     public static string FirstScene => GameScene.Name;
 
+    /// <summary>The game plays itself: it starts runs, flips to avoid what comes and starts again after a crash.</summary>
+    public static bool Autoplay { get; set; }
+
     public static void Register()
     {
         WorldArt.RegisterAll();

@@ -29,6 +29,7 @@ public static class GameStatics
     public static void ResetAll()
     {
         BuildSettings.Reset();
+        GameBoot.Autoplay = false;
         SPlayerPrefs.ResetStatics();
         SaveManager.Instance = null;
         BEvents.ResetStatics();

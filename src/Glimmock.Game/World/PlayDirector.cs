@@ -152,8 +152,8 @@ public partial class PlayDirector : Behaviour
     /// <summary>Every frame: lets objects onto the field as they near the screen and lets them go behind it.</summary>
     protected override void Update()
     {
-        // Two frames are enough for every warm copy to wake, start and bind its animations.
-        if (pool is { IsWarming: true } && ++warmFrames >= 2)
+        // A few frames are enough for every warm copy to wake, start and bind its animations.
+        if (pool is { IsWarming: true } && ++warmFrames >= 3)
             pool.FinishWarmUp();
         if (!startSession || Run.Game.instance is { isPaused: true })
             return;

@@ -51,6 +51,9 @@ public static partial class WorldScene
         }
 
         var ground = Ground(world, floorY, ceilingY, sceneries);
+        // Before the interface's input dispatcher: its taps are in the input by the time the dispatcher reads it.
+        if (GameBoot.Autoplay)
+            new GameObject("autopilot").AddComponent<Autopilot>();
         var switcher = new GameObject("scenery").AddComponent<SceneryController>(s =>
         {
             s.sceneries = new GameObject[sceneries.Length][];
