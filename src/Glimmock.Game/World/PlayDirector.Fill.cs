@@ -26,7 +26,7 @@ public partial class PlayDirector
         Rip,
     }
 
-    private PlacedKind lastKind;
+    internal PlacedKind lastKind;
 
     /// <summary>The ground's recycle callback.</summary>
     public void FillGround(GameObject segment) => FillGround(segment, 1);
@@ -100,7 +100,7 @@ public partial class PlayDirector
     }
 
     /// <summary>The placement table: container, height and which way up, then the side streak, the name and the tracking.</summary>
-    private void Place(GameObject obj, float x, ref int side, int obstacleType, bool streak, SpawnContainer containers)
+    internal void Place(GameObject obj, float x, ref int side, int obstacleType, bool streak, SpawnContainer containers)
     {
         var (height, flip) = Placement(obstacleType, ref side);
         var streakSide = side;

@@ -66,7 +66,7 @@ public static partial class ObstacleTemplates
     private static void BuildMine(GameObject root, ObstacleArtInfo art)
     {
         var hang = CorridorHeight - MineBallClearance;
-        var body = TemplateKit.Child("mine", root.Transform, new Vector2(0, art.PlacementHeight - hang), ObstacleLayer);
+        var body = TemplateKit.Child("mine", root.Transform, new Vector2(0, hang - art.PlacementHeight), ObstacleLayer);
         Parts(body.Transform, art);
         var chain = PartOf(body, ObstacleArt.MineChain);
         // The chain hangs from the ball for 98 % of its 369 units; it only needs to reach the ceiling and a bit.
