@@ -80,13 +80,16 @@ public partial class Bonus
         bursting = true;
         burstLeft = coins;
         burstWait = 0;
+        burstFrame = Time.FrameCount;
         Burst(0);
     }
 
     // Stepped by Update rather than a routine: a pick-up in a long run must not allocate.
     private void Burst(float dt)
     {
-        burstWait -= dt;
+        // The wait starts with the pick-up: the frame it happened in has already been counted.
+        if (Time.FrameCount != burstFrame)
+            burstWait -= dt;
         if (burstWait > 1e-6f)
             return;
         if (burstLeft > 0)

@@ -69,6 +69,7 @@ public partial class Bonus : FieldBehaviour
     private bool bursting;
     private int burstLeft;
     private float burstWait;
+    private int burstFrame;
 
     public override void OnTaken()
     {
