@@ -194,4 +194,14 @@ public class DirectorTests : WorldTest
         Assert.All(kept, go => Assert.True(go.Transform.Position.X >= edge));
         Assert.True(kept.Count < 8);
     }
+
+    [Fact]
+    public void When_a_run_is_over_the_speed_spacing_starts_again()
+    {
+        StartRun();
+        Director.speedAfter = -5;
+        Hit();
+        StepSeconds(3);
+        Assert.InRange(Director.speedAfter, Director.speedAfterMin, Director.speedAfterMax - 1);
+    }
 }
