@@ -13,6 +13,9 @@ public sealed class BenchOptions
 
     public int Seed { get; private set; } = 12345;
 
+    /// <summary>The game plays itself (on unless <c>--no-autoplay</c>), so a run goes on for as long as the bench does.</summary>
+    public bool Autoplay { get; private set; } = true;
+
     public List<string> Errors { get; } = new();
 
     public static BenchOptions Parse(string[] args)
@@ -42,6 +45,12 @@ public sealed class BenchOptions
                 case "--seed" when int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var seed):
                     o.Seed = seed;
                     i++;
+                    break;
+                case "--autoplay":
+                    o.Autoplay = true;
+                    break;
+                case "--no-autoplay":
+                    o.Autoplay = false;
                     break;
                 default:
                     o.Errors.Add($"don't understand '{args[i]}'");

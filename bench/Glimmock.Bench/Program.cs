@@ -20,13 +20,17 @@ public static class Program
         {
             foreach (var e in o.Errors)
                 Console.Error.WriteLine(e);
-            Console.Error.WriteLine("usage: Glimmock.Bench [--scene NAME] [--minutes M | --seconds S] [--fps F] [--seed N]");
+            Console.Error.WriteLine("usage: Glimmock.Bench [--scene NAME] [--minutes M | --seconds S] [--fps F] [--seed N] [--no-autoplay]");
             return 2;
         }
 
         var runtime = GameRuntime.ResetProcessState();
         GameStatics.ResetAll();
         GameRandom.Shared.Seed(o.Seed);
+        // A fixed day (outside the winter event) and an empty store: every bench run plays the same game.
+        LocalClock.SetFixed(new DateTime(2027, 6, 15, 12, 0, 0));
+        Prefs.Store = new MemorySettingsStore();
+        GameBoot.Autoplay = o.Autoplay;
         var errors = new ErrorCounter();
         Log.AddSink(errors);
         GameBoot.Register();
@@ -36,6 +40,9 @@ public static class Program
         var costs = new double[Math.Max(0, frames - WarmUpFrames)];
         long allocatedAfterWarmUp = 0;
         var gcBefore = 0;
+        // Frames in the middle of a live run, apart from those in which a run starts or ends.
+        long liveBytes = 0;
+        var liveFrames = 0;
         var total = Stopwatch.StartNew();
         for (var i = 0; i < frames; i++)
         {
@@ -44,10 +51,20 @@ public static class Program
                 allocatedAfterWarmUp = GC.GetAllocatedBytesForCurrentThread();
                 gcBefore = GC.CollectionCount(0);
             }
+            var liveBefore = Glimmock.Game.Run.Logic.isGameStarted && Glimmock.Game.Run.Logic.MAIN is { _distance: > 0 };
+            var hero = Glimmock.Game.Run.Game.instance?.character;
+            var a0 = GC.GetAllocatedBytesForCurrentThread();
             var t0 = Stopwatch.GetTimestamp();
             runtime.Frame(o.FrameSeconds);
             if (i >= WarmUpFrames)
+            {
                 costs[i - WarmUpFrames] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
+                if (liveBefore && Glimmock.Game.Run.Logic.isGameStarted && hero == Glimmock.Game.Run.Game.instance?.character)
+                {
+                    liveBytes += GC.GetAllocatedBytesForCurrentThread() - a0;
+                    liveFrames++;
+                }
+            }
         }
         total.Stop();
         var allocated = GC.GetAllocatedBytesForCurrentThread() - allocatedAfterWarmUp;
@@ -60,7 +77,11 @@ public static class Program
         {
             Console.WriteLine($"frame cost: median {costs[steady / 2] * 1000:0.0} µs, 99th percentile {costs[(int)(steady * 0.99)] * 1000:0.0} µs, worst {costs[^1] * 1000:0.0} µs");
             Console.WriteLine($"allocated after warm-up: {allocated} bytes in {steady} frames ({allocated / (double)steady:0.###} bytes per frame), {GC.CollectionCount(0) - gcBefore} gen-0 collections");
+            Console.WriteLine($"allocated in live-run frames: {liveBytes} bytes in {liveFrames} frames ({liveBytes / (double)Math.Max(1, liveFrames):0.###} bytes per frame; the rest is deaths and restarts)");
         }
+        var pilot = GameObject.FindObjectOfType<Glimmock.Game.World.Autopilot>();
+        if (pilot is not null)
+            Console.WriteLine($"autopilot: {pilot.runs} runs, {pilot.taps} taps, best distance {Glimmock.Game.Run.Logic._bestDistance:0} m, distance now {Glimmock.Game.Run.Logic.MAIN?._distance ?? 0:0} m");
         Console.WriteLine($"errors logged: {errors.Count}");
         return errors.Count == 0 ? 0 : 1;
     }

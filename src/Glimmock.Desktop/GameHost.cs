@@ -67,7 +67,7 @@ public sealed class GameHost
 
     private int Loop(GameRuntime runtime, Utf8Cache utf8, FontSet fonts, AudioHost audio, TextureCache textures)
     {
-
+        GameBoot.Autoplay = options.Autoplay;
         GameBoot.Register();
         textures.PaintLibrary();
         var drawer = new SceneDrawer(textures, fonts, utf8);

@@ -11,7 +11,7 @@ public static class Program
         {
             foreach (var e in options.Errors)
                 Console.Error.WriteLine($"glimmock: {e}");
-            Console.Error.WriteLine("usage: glimmock [--frames N] [--screenshot PATH] [--data-dir DIR] [--seed N] [--window WxH] [--resize WxH@FRAME] [--click X,Y@FRAME]");
+            Console.Error.WriteLine("usage: glimmock [--frames N] [--screenshot PATH] [--data-dir DIR] [--seed N] [--window WxH] [--resize WxH@FRAME] [--click X,Y@FRAME] [--autoplay]");
             return 2;
         }
         var console = new ConsoleLogSink();

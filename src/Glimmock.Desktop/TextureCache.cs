@@ -13,6 +13,13 @@ public sealed unsafe class TextureCache : IDisposable
     /// <summary>Texture pixels per sprite unit: sharp up to about a 1440-pixel-high window.</summary>
     public const float Density = 2f;
     public const int MaxSide = 1024;
+
+    /// <summary>
+    /// The floor and ceiling strips are 2048 units wide and right in front of the player: at the plain cap they
+    /// would be stretched past twice their pixels. The far layers and skies stay soft; that reads as depth, and
+    /// giving them the same room would cost seconds at start-up and hundreds of megabytes.
+    /// </summary>
+    public const int SceneryMaxSide = 2048;
     public const string DotSprite = "host/soft-dot";
 
     private readonly Dictionary<string, Texture2D> textures = new(StringComparer.Ordinal);
@@ -38,7 +45,7 @@ public sealed unsafe class TextureCache : IDisposable
             if (textures.ContainsKey(name))
                 continue;
             var d = SpriteLibrary.Get(name);
-            var (w, h) = PixelSize(d);
+            var (w, h) = PixelSize(d, MaxSideOf(name));
             names.Add(name);
             requests.Add(new RasterRequest(d, w, h));
         }
@@ -64,7 +71,7 @@ public sealed unsafe class TextureCache : IDisposable
             return true;
         if (!SpriteLibrary.TryGet(name, out var d))
             return false;
-        var (w, h) = PixelSize(d);
+        var (w, h) = PixelSize(d, MaxSideOf(name));
         var chain = MipChain.Build(VectorRasterizer.Render(d, w, h), w, h, out var mips);
         texture = Upload(chain, w, h, mips);
         textures[name] = texture;
@@ -78,11 +85,16 @@ public sealed unsafe class TextureCache : IDisposable
         textures.Clear();
     }
 
-    public static (int Width, int Height) PixelSize(VectorDrawing d)
+    public static int MaxSideOf(string name)
+        => name.StartsWith("world/", StringComparison.Ordinal) && (name.EndsWith("/floor", StringComparison.Ordinal) || name.EndsWith("/ceiling", StringComparison.Ordinal))
+            ? SceneryMaxSide
+            : MaxSide;
+
+    public static (int Width, int Height) PixelSize(VectorDrawing d, int maxSide = MaxSide)
     {
         var w = d.Width * Density;
         var h = d.Height * Density;
-        var over = MathF.Max(w, h) / MaxSide;
+        var over = MathF.Max(w, h) / maxSide;
         if (over > 1)
         {
             w /= over;

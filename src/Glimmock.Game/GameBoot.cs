@@ -1,5 +1,6 @@
 using Glimmock.Game.Demo;
 using Glimmock.Game.Run.Scene;
+using Glimmock.Game.World.Art;
 
 namespace Glimmock.Game;
 
@@ -8,8 +9,12 @@ public static class GameBoot
 {
     public static string FirstScene => GameScene.Name;
 
+    /// <summary>The game plays itself: it starts runs, flips to avoid what comes and starts again after a crash.</summary>
+    public static bool Autoplay { get; set; }
+
     public static void Register()
     {
+        WorldArt.RegisterAll();
         DemoScene.Register();
         GameScene.Register();
     }

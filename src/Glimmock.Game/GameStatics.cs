@@ -29,6 +29,7 @@ public static class GameStatics
     public static void ResetAll()
     {
         BuildSettings.Reset();
+        GameBoot.Autoplay = false;
         SPlayerPrefs.ResetStatics();
         SaveManager.Instance = null;
         BEvents.ResetStatics();
@@ -38,6 +39,7 @@ public static class GameStatics
 
         Bonus.tutorCoin = false;
         Bonus.tutorSlow = false;
+        Bonus.tutorBattery = false;
         EnemyCollider.avoidedEnemy = 0;
         Achivments.main = null;
         ResetRun();
@@ -80,7 +82,15 @@ public static class GameStatics
     private static void ResetWorld()
     {
         ParallaxController.main = null;
-        PlayDirector.main = null;
+        PlayDirector.ResetStatics();
+        ObstaclesController.main = null;
+        CollectableSkin.ResetStatics();
+        CherryAndLighterCongratulationWindow.instance = null;
+        TeleportLabel.isFirstPortalDone = false;
+        FieldPool.wakingUp = false;
+        World.Scene.ObstacleTemplates.ResetStatics();
+        World.Scene.BonusTemplates.ResetStatics();
+        World.Scene.WorldScene.ResetStatics();
         LocationsController.instance = null;
         BoostsController.instance = null;
         TeleportLabel.instance = null;

@@ -8,13 +8,16 @@ namespace Glimmock.Engine;
 public sealed class GameObject : EngineObject
 {
     private readonly List<Component> components = new();
-    private string name;
+    private string? name;
+    private string baseName;
+    private int number = -1;
     private bool activeSelf = true;
     private bool activeInHierarchy;
 
     public GameObject(string name = "GameObject", Transform? parent = null)
     {
         this.name = name;
+        baseName = name;
         var rt = GameRuntime.Current;
         Transform = new Transform();
         Transform.Attach(this);
@@ -30,8 +33,48 @@ public sealed class GameObject : EngineObject
 
     public override string Name
     {
-        get => name;
-        set => name = value;
+        // A numbered name is spelled out only when someone reads it: pooled objects are renamed on every reuse.
+        get => name ??= baseName + "_" + number.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        set
+        {
+            name = value;
+            baseName = value;
+            number = -1;
+        }
+    }
+
+    /// <summary>Names the object <paramref name="baseName"/> + "_" + <paramref name="number"/> without building the text until it is read.</summary>
+    public void SetNumberedName(string baseName, int number)
+    {
+        this.baseName = baseName;
+        this.number = number;
+        name = null;
+    }
+
+    /// <summary>The name without its number (the whole name when it has none).</summary>
+    public string BaseName => baseName;
+
+    /// <summary>Compares the name without spelling out a numbered one.</summary>
+    public bool NameIs(string value)
+    {
+        if (name is not null || number < 0)
+            return Name == value;
+        var b = baseName.Length;
+        if (value.Length <= b + 1 || value[b] != '_' || !value.AsSpan(0, b).SequenceEqual(baseName))
+            return false;
+        return int.TryParse(value.AsSpan(b + 1), System.Globalization.NumberStyles.None, System.Globalization.CultureInfo.InvariantCulture, out var n)
+            && n == number && value.Length - b - 1 == Digits(number);
+    }
+
+    private static int Digits(int n)
+    {
+        var d = 1;
+        while (n >= 10)
+        {
+            n /= 10;
+            d++;
+        }
+        return d;
     }
 
     public string Tag { get; set; } = "Untagged";

@@ -598,7 +598,7 @@ public sealed partial class GameRuntime
     {
         if (go.IsDestroyed || !includeInactive && !go.ActiveInHierarchy)
             return null;
-        if (go.Name == name)
+        if (go.NameIs(name))
             return go;
         foreach (var child in go.Transform.ChildList)
         {

@@ -26,6 +26,9 @@ public sealed class Transform : Component
 
     public Transform GetChild(int index) => children[index];
 
+    /// <summary>Makes room for <paramref name="capacity"/> children, so a holder that fills and empties all the time never grows its list.</summary>
+    public void EnsureChildCapacity(int capacity) => children.EnsureCapacity(capacity);
+
     /// <summary>The children in order; do not change the list while walking it.</summary>
     public IReadOnlyList<Transform> Children => children;
 

@@ -17,6 +17,7 @@ public class Achivments : Behaviour
     public int taps;
     public int coins;
     public int battary;
+    public int obstacles;
 
     /// <summary>The missions count only once the tutorial is over.</summary>
     public bool worked;

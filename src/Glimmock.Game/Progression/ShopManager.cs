@@ -49,6 +49,19 @@ public class ShopManager : Behaviour
         SPlayerPrefs.Save();
     }
 
+    public static string GetSpecialBonusName(Bonus.BonusType type) => type + "_christmas";
+
+    /// <summary>How many of a seasonal kind the player holds towards its reward.</summary>
+    public int GetSpecialBonusCount(Bonus.BonusType type) => SPlayerPrefs.GetInt(GetSpecialBonusName(type), 0);
+
+    public int GetSpecialBonusMaxCount(Bonus.BonusType type) => 5;
+
+    public void ResetSpecialBonus(Bonus.BonusType type)
+    {
+        SPlayerPrefs.SetInt(GetSpecialBonusName(type), 0, true);
+        SPlayerPrefs.Save();
+    }
+
     protected override void OnDestroy()
     {
         if (main == this)

@@ -71,6 +71,8 @@ public class SaveMeWindowController : Behaviour
         }
         if (UIManager.instance is not null)
             UIManager.instance.dead = true;
+        // The run is over for good: the director sets its spacing for the next one.
+        World.PlayDirector.main?.Death();
         var game = Game.instance;
         game?.TrialCharacterUsed();
         var hero = game?.character;

@@ -87,6 +87,23 @@ public class SoundManager : Behaviour
     {
     }
 
+    public void PlayHand()
+    {
+    }
+
+    public void PlayStone()
+    {
+    }
+
+    public void PlayBuyCoins()
+    {
+    }
+
+    /// <summary>Plays a clip once at the volume (obstacles bring their own clips).</summary>
+    public void CreateSoundObject(string clip, float volume)
+    {
+    }
+
     public void PauseMusic(bool pause) => musicPaused = pause;
 
     protected override void OnDestroy()

@@ -20,6 +20,9 @@ public class UIManager : Behaviour
     public GameObject? distanceLaybel;
     public GameObject? coinsLabel;
     public GameObject? moreGamesPause;
+
+    /// <summary>The panel that slides in with a collected cherry, lighter or seasonal item.</summary>
+    public GameObject? collectableSkin;
     public AudioSource? GameplaySound;
     public AudioSource? GameplaySound2;
 

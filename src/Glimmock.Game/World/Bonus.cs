@@ -2,8 +2,11 @@ using Glimmock.Engine;
 
 namespace Glimmock.Game.World;
 
-/// <summary>A bonus on the ground. The rest comes with the bonuses feature.</summary>
-public class Bonus : Behaviour
+/// <summary>
+/// A good thing on the field. It bobs gently on its slot; when the hero runs into it, it tells the run rules
+/// what it was, sends a small copy of itself flying to its counter and leaves the field.
+/// </summary>
+public partial class Bonus : FieldBehaviour
 {
     /// <summary>The kinds of good things; the value is stored in each bonus template and handed to the run rules.</summary>
     public enum BonusType
@@ -33,8 +36,128 @@ public class Bonus : Behaviour
         UNKNOWN = 22,
     }
 
-    /// <summary>The tutorial's coin and slow-down have been picked up; only a profile reset clears them.</summary>
-    public static bool tutorCoin;
+    /// <summary>Behind the hero: a tutorial item here is missed, and the director may place another.</summary>
+    public const float MissedX = -600;
 
+    /// <summary>The tutorial's coin, battery and slow-down have been picked up; only a profile reset clears the coin and the slow-down.</summary>
+    public static bool tutorCoin;
+    public static bool tutorBattery;
     public static bool tutorSlow;
+
+    /// <summary>Placed by the tutorial.</summary>
+    public bool tutorialItem;
+
+    public BonusType type;
+
+    /// <summary>Ends of the bobbing range and the end it is heading for, measured in its slot's frame.</summary>
+    public float top;
+    public float bot;
+    public float moveTo;
+    public float moveRange = 15;
+    public float speed = 50;
+
+    public Template? flyingCoin;
+    public Template? flyingCherry;
+    public Template? flyingLighter;
+    public Template? flyingDiamond;
+
+    /// <summary>Its own picture (hidden while a coin bursts; the seasonal panel shows it).</summary>
+    public SpriteRenderer? sprite;
+
+    private bool picked;
+    private bool missedReported;
+    private bool bursting;
+    private int burstLeft;
+    private float burstWait;
+    private int burstFrame;
+
+    public override void OnTaken()
+    {
+        base.OnTaken();
+        tutorialItem = false;
+        picked = false;
+        missedReported = false;
+        bursting = false;
+        burstLeft = 0;
+        if (sprite is not null)
+            sprite.Enabled = true;
+    }
+
+    protected override void OnFirstActive()
+    {
+        if (tutorialItem && (type == BonusType.COIN && tutorCoin || type == BonusType.BATTERY_Two_part && tutorBattery || type == BonusType.SLOW_20 && tutorSlow))
+        {
+            Log.Error("Destroy " + GameObject.Name);
+            FieldObject.Release(GameObject);
+            return;
+        }
+        var y = Transform.LocalPosition.Y;
+        top = y + moveRange;
+        bot = y - moveRange;
+        moveTo = GameRandom.Shared.Range(0, 2) == 0 ? top : bot;
+    }
+
+    protected override void Update()
+    {
+        if (bursting)
+        {
+            Burst(Time.DeltaTime);
+            return;
+        }
+        if (!picked && !(Run.Game.instance is { isPaused: true }))
+            Bob();
+        if (!missedReported && Transform.Position.X < MissedX && !InView())
+            Missed();
+    }
+
+    protected override void OnDisable()
+    {
+        // Let go by the director behind the screen: that is leaving the view too.
+        if (!missedReported && !picked && Transform.Position.X < MissedX)
+            Missed();
+    }
+
+    private void Bob()
+    {
+        var p = Transform.LocalPosition;
+        var step = speed * Time.DeltaTime;
+        if (MathF.Abs(moveTo - p.Y) <= step)
+        {
+            p.Y = moveTo;
+            moveTo = moveTo == top ? bot : top;
+        }
+        else
+            p.Y += MathF.Sign(moveTo - p.Y) * step;
+        Transform.LocalPosition = p;
+    }
+
+    private bool InView()
+    {
+        var camera = Camera.Main;
+        if (camera is null)
+            return false;
+        var v = camera.WorldToViewportPoint(Transform.Position);
+        return v.X is >= -0.1f and <= 1.1f;
+    }
+
+    /// <summary>A tutorial item that went by untouched frees its kind's slot.</summary>
+    private void Missed()
+    {
+        missedReported = true;
+        var flags = ObstaclesController.main;
+        if (flags is null || Camera.Main is null)
+            return;
+        switch (type)
+        {
+            case BonusType.COIN:
+                flags.coinsCount = 0;
+                break;
+            case BonusType.BATTERY:
+                flags.batteryCount = 0;
+                break;
+            case BonusType.SLOW_20:
+                flags.slowCount = 0;
+                break;
+        }
+    }
 }

@@ -1,16 +1,29 @@
 using Glimmock.Engine;
+using Glimmock.Game.Core;
 
 namespace Glimmock.Game.World;
 
 /// <summary>The diamond label that leads to the next teleport. The label and the teleport come with the locations feature.</summary>
 public class TeleportLabel : Behaviour
 {
+    public const string PREFS_FIRST_PORTAL_DONE = "frstPortalDone";
+
     public static TeleportLabel? instance;
+
+    /// <summary>A teleport has ever been created on this profile: speed bonuses may come from then on.</summary>
+    public static bool isFirstPortalDone;
 
     public int segmentsCount = 1;
     public int currentSegment;
 
-    protected override void Awake() => instance = this;
+    /// <summary>A teleport has been created and not yet entered; the field stays empty meanwhile.</summary>
+    public bool teleportSpawned;
+
+    protected override void Awake()
+    {
+        instance = this;
+        isFirstPortalDone = SPlayerPrefs.GetInt(PREFS_FIRST_PORTAL_DONE, 0) != 0;
+    }
 
     public void NextSegment() => currentSegment++;
 

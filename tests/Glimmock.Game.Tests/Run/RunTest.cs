@@ -34,7 +34,7 @@ public abstract class RunTest : GameTest
 
     protected void Load(GameSceneOptions? options = null)
     {
-        GameScene.Options = options ?? GameSceneOptions.Default with { InterimHazards = false };
+        GameScene.Options = options ?? GameSceneOptions.Default with { Obstacles = false };
         SceneManager.LoadSceneNow(GameScene.Name);
         StepFrames(1);
     }

@@ -7,7 +7,7 @@ using Glimmock.Game.Services;
 using Glimmock.Game.Social;
 using Glimmock.Game.Ui;
 using Glimmock.Game.World;
-using Glimmock.Game.World.Art;
+using Glimmock.Game.World.Scene;
 
 namespace Glimmock.Game.Run.Scene;
 
@@ -39,10 +39,9 @@ public static partial class GameScene
 
     public static void Register()
     {
-        // The forest and the spikes of the world's art stand in for the sceneries and obstacles until the world feature places them.
-        WorldArt.RegisterAll();
         HudArt.Register();
         HeroTemplates.Register();
+        WorldScene.Register(CeilingBottom - FloorTop);
         SceneManager.Register(Name, () => Build(Options));
     }
 
@@ -54,7 +53,6 @@ public static partial class GameScene
         shop.AddComponent<UpgradesManager>();
         var boosts = new GameObject("Boosts").AddComponent<BoostsController>();
         new GameObject("Locations").AddComponent<LocationsController>();
-        var director = new GameObject("PlayDirector").AddComponent<PlayDirector>();
         new GameObject("Analytics").AddComponent<AppMetricaManager>();
         new GameObject("Ads").AddComponent<AdsManager>();
         new GameObject("Leaderboard").AddComponent<LeaderBoardManager>();
@@ -62,18 +60,24 @@ public static partial class GameScene
         new GameObject("Sound").AddComponent<SoundManager>();
 
         var camera = BuildCamera();
-        BuildBackdrop(camera);
-        var world = BuildWorld(options);
+        var world = BuildWorld(options, camera);
+        var director = WorldScene.BuildDirector(world.Scrolling.Ground, options.Obstacles);
         var ui = BuildInterface();
 
         var root = new GameObject("Game");
         var registry = root.AddComponent<AnimationController>();
-        root.AddComponent<ParallaxController>(p => p._ground = world.Ground);
+        root.AddComponent<ParallaxController>(p =>
+        {
+            p._ground = world.Scrolling.Ground;
+            p._topBackgrounds = world.Scrolling.TopBackgrounds;
+            p._clouds = world.Scrolling.Clouds;
+        });
         root.AddComponent<Logic>(l =>
         {
             l.gameScene = world.Scene;
             l.scaleCurve = static t => t * t * (3 - 2 * t);
             l.playDirector = director;
+            l.extraLifePrefab = Templates.Get(BonusTemplates.ExtraLifeTemplate);
             l.snowParticlesEmitter = world.Snow;
             l.snowParticlesEmitterMainMenu = world.MenuSnow;
         });
@@ -106,7 +110,7 @@ public static partial class GameScene
             g.boostsWindow = ui.BoostsWindow;
             g.gameUI = ui.Hud;
             g.cameraFlex = camera;
-            g._ground = world.Ground;
+            g._ground = world.Scrolling.Ground;
             g.tapCatcher = ui.TapCatcher;
             g.boostController = boosts;
             g.speedEffect = world.SpeedLines;

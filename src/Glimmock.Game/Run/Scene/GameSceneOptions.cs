@@ -8,6 +8,6 @@ public sealed record GameSceneOptions
     /// <summary>Until the guided tutorial exists, a new profile goes straight to normal play.</summary>
     public bool CompleteTutorialAtOnce { get; init; } = true;
 
-    /// <summary>Spikes on the floor and the ceiling until the play director places real obstacles.</summary>
-    public bool InterimHazards { get; init; } = true;
+    /// <summary>The play director's obstacles can hit; tests that drive a run by hand switch them off.</summary>
+    public bool Obstacles { get; init; } = true;
 }

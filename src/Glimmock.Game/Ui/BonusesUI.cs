@@ -1,0 +1,22 @@
+using Glimmock.Engine;
+
+namespace Glimmock.Game.Ui;
+
+/// <summary>The boots and shield icons of the HUD. The icons come with the HUD feature; the flags are what the flying boosts set.</summary>
+public class BonusesUI : Behaviour
+{
+    public static BonusesUI? instance;
+
+    /// <summary>Set when the matching flying boost reaches the HUD: 0 the start boots, 1 the final boots.</summary>
+    public bool[] showBonuse = new bool[3];
+
+    static BonusesUI() => GameStatics.Track(static () => instance = null);
+
+    protected override void Awake() => instance = this;
+
+    protected override void OnDestroy()
+    {
+        if (instance == this)
+            instance = null;
+    }
+}

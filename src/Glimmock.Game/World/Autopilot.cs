@@ -1,0 +1,108 @@
+using System.Numerics;
+using Glimmock.Engine;
+using Glimmock.Game.Run;
+
+namespace Glimmock.Game.World;
+
+/// <summary>
+/// Plays by itself, for demos, soak runs and benchmarks. It reads the field ahead the way a player reads the
+/// screen (where each obstacle is, on which side, how fast it comes) and taps like a player: a touch pressed on
+/// one frame and lifted on the next, through the scene's own input dispatcher. It knows no rule the player
+/// does not see; the world decides, as always, whether a hit kills. It also starts a run from the menu and
+/// starts again after a run has ended.
+/// </summary>
+public partial class Autopilot : Behaviour
+{
+    /// <summary>A finger no mouse button uses.</summary>
+    public const int FingerId = 7;
+
+    /// <summary>Setting: seconds of look-ahead.</summary>
+    public float horizon = 2.5f;
+
+    /// <summary>Setting: how much earlier than strictly needed it likes to flip, seconds.</summary>
+    public float earlyFlip = 0.3f;
+
+    /// <summary>Setting: how long it waits on the menu and on the run-end prompt before tapping, seconds.</summary>
+    public float patience = 1f;
+
+    /// <summary>Taps so far (the soak runs count them).</summary>
+    public int taps;
+
+    /// <summary>Runs started so far.</summary>
+    public int runs;
+
+    private int pressFrame = -1;
+    private bool released = true;
+    private bool injected;
+    private float idle;
+
+    protected override void Update()
+    {
+        if (!released)
+        {
+            // The second half of the tap: the finger lifts where it went down.
+            Touch(TouchPhase.Ended);
+            released = true;
+            return;
+        }
+        var game = Run.Game.instance;
+        if (game is null)
+            return;
+        if (WaitingForPlayer(game))
+        {
+            idle += Time.DeltaTime;
+            if (idle >= patience)
+            {
+                idle = 0;
+                runs++;
+                Tap();
+            }
+            return;
+        }
+        idle = 0;
+        if (!Logic.isGameStarted || game.isPaused || game.characterIsDied || !game.character.Exists())
+            return;
+        if (Time.FrameCount - pressFrame < 3)
+            return;
+        // A tap in mid-flight would throw the hero back to the side it left: only tap once it has landed.
+        var body = game.character!.GetComponent<Rigidbody2D>();
+        if (body is not null && MathF.Abs(body.Velocity.Y) > 1)
+        {
+            return;
+        }
+        if (ShouldFlip(game))
+            Tap();
+    }
+
+    protected override void LateUpdate()
+    {
+        // Our touch has been handled this frame; the host starts the next frame with fresh input anyway.
+        if (!injected)
+            return;
+        injected = false;
+        Input.State.BeginFrame();
+    }
+
+    /// <summary>The menu waits for a tap to run, or the run is over and the prompt waits for a tap to run again.</summary>
+    private static bool WaitingForPlayer(Run.Game game)
+    {
+        if (game.inMenu && game.menu is { ActiveSelf: true })
+            return true;
+        var prompt = SaveMeWindowController.main?.runEndPrompt;
+        return prompt is { ActiveInHierarchy: true };
+    }
+
+    private void Tap()
+    {
+        Touch(TouchPhase.Began);
+        released = false;
+        pressFrame = Time.FrameCount;
+        taps++;
+    }
+
+    private void Touch(TouchPhase phase)
+    {
+        Input.State.AddTouch(FingerId, phase, new Vector2(Screen.Width * 0.5f, Screen.Height * 0.5f));
+        injected = true;
+    }
+}

@@ -1,0 +1,137 @@
+using System.Numerics;
+using Glimmock.Engine;
+using Glimmock.Game.World.Art;
+
+namespace Glimmock.Game.World.Scene;
+
+/// <summary>
+/// The eighteen obstacle templates, "obstacle/saw" … "obstacle/special_2", built from their art. A template's
+/// root is the obstacle's anchor; the director hangs it in a mirrored container and flips it by the placement
+/// table, so a template's own y scale decides which way up it stands on each side: kinds drawn upright in both
+/// containers (the flyers) and kinds the table flips on the top side (saw, stalactite) start mirrored.
+/// </summary>
+public static partial class ObstacleTemplates
+{
+    public const int ObstacleLayer = 9;
+
+    /// <summary>How far walkers, rollers and flyers start from their anchor (they run at the hero).</summary>
+    private static readonly Dictionary<int, float> approach = new()
+    {
+        [3] = 200, [4] = 300, [5] = 120, [6] = 120, [7] = 350, [10] = 500, [11] = 250, [13] = 450, [14] = 150, [15] = 250,
+    };
+
+    /// <summary>A cry as the obstacle comes near: clip, chance.</summary>
+    private static readonly Dictionary<int, (string Clip, float Probability)> cries = new()
+    {
+        [4] = ("crow", 0.6f), [5] = ("bat", 0.5f), [10] = ("dog", 0.8f), [11] = ("ghost", 0.5f), [13] = ("boar", 0.6f),
+        [14] = ("zombie", 0.6f), [15] = ("boar", 0.6f),
+    };
+
+    private static readonly Dictionary<int, string> hums = new() { [0] = "saw_loop", [3] = "bee_loop" };
+
+    /// <summary>The corridor between floor and ceiling, which the mine's chain and the falling rock span.</summary>
+    public static float CorridorHeight { get; private set; } = 295;
+
+    private static readonly Dictionary<string, AnimatorController> controllers = new(StringComparer.Ordinal);
+
+    /// <summary>One controller per kind, made with its first copy: copies share it, as they share their art.</summary>
+    private static AnimatorController Controller(string key, Func<AnimatorController> make)
+    {
+        if (!controllers.TryGetValue(key, out var c))
+            controllers[key] = c = make();
+        return c;
+    }
+
+    internal static void ResetStatics() => controllers.Clear();
+
+    public static string NameOf(int index) => "obstacle/" + ObstacleArt.ForIndex(index).Key;
+
+    public static void Register(float corridorHeight)
+    {
+        CorridorHeight = corridorHeight;
+        foreach (var art in ObstacleArt.All)
+        {
+            var a = art;
+            Templates.Register(NameOf(a.Index), () => Build(a));
+        }
+    }
+
+    private static GameObject Build(ObstacleArtInfo art)
+    {
+        var root = new GameObject(art.ObjectName) { Layer = ObstacleLayer };
+        root.AddComponent<FieldObject>();
+        // Flyers read upright on both sides; the saw and the stalactite are flipped by the table on the top side.
+        var mirrored = art.Index is 0 or 2 or 3 or 4 or 5;
+        root.Transform.LocalScale = new Vector3(1, mirrored ? -1 : 1, 1);
+        switch (art.Index)
+        {
+            case 2:
+                BuildStalactite(root, art);
+                break;
+            case 7:
+                BuildStone(root, art);
+                break;
+            case 9:
+                BuildMine(root, art);
+                break;
+            case 12:
+                BuildHand(root, art);
+                break;
+            default:
+                BuildPlain(root, art);
+                break;
+        }
+        if (cries.TryGetValue(art.Index, out var cry))
+            root.AddComponent<ObstacleSound>(s =>
+            {
+                s.sound = cry.Clip;
+                s.probability = cry.Probability;
+            });
+        if (hums.TryGetValue(art.Index, out var hum))
+            root.AddComponent<ObstacleLoopSound>(s => s.sound = hum);
+        return root;
+    }
+
+    /// <summary>Parts, collider and idle loop; a walker's parts and collider ride on a moving child.</summary>
+    private static void BuildPlain(GameObject root, ObstacleArtInfo art)
+    {
+        var carrier = root;
+        var prefix = "";
+        if (approach.TryGetValue(art.Index, out var offset))
+        {
+            carrier = TemplateKit.Child("mover", root.Transform, Vector2.Zero, ObstacleLayer);
+            prefix = "mover/";
+            root.AddComponent<MovingObstacle>(m =>
+            {
+                m.movingObjectTramsform = carrier.Transform;
+                m.offset = offset;
+                m.offsetY = 0;
+            });
+        }
+        Parts(carrier.Transform, art);
+        TemplateKit.Box(carrier, art.Collider);
+        carrier.AddComponent<EnemyCollider>();
+        if (art.Index == 11)
+            carrier.Transform.Find("eyes")?.GameObject.AddComponent<CemeteryEyes>();
+        var controller = Controller(art.Key, () => new AnimatorControllerBuilder(art.Key)
+            .State("idle", ObstacleAnimations.Idle("idle", art, prefix, p => art.Index == 11 && p.Motion == PartMotion.Blink).Build())
+            .Build());
+        root.AddComponent<Animator>(a => a.Controller = controller);
+    }
+
+    private static void Parts(Transform parent, ObstacleArtInfo art)
+    {
+        for (var i = 0; i < art.Parts.Length; i++)
+        {
+            var part = art.Parts[i];
+            TemplateKit.Sprite(TemplateKit.PartName(part.Sprite), parent, part.Offset, part.Sprite, WorldOrder.Obstacles + i, ObstacleLayer);
+            if (part.AltSprite is not null)
+            {
+                var alt = TemplateKit.Sprite(TemplateKit.PartName(part.AltSprite), parent, part.Offset, part.AltSprite, WorldOrder.Obstacles + i, ObstacleLayer);
+                alt.GameObject.SetActive(false);
+            }
+        }
+    }
+
+    private static Transform PartOf(GameObject root, string sprite) => root.Transform.Find(TemplateKit.PartName(sprite))!;
+}
