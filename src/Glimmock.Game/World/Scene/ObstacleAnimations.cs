@@ -17,7 +17,7 @@ internal static class ObstacleAnimations
     private const KeyInterpolation Ease = KeyInterpolation.EaseInOut;
 
     /// <summary>The idle loop of every moving part of an obstacle; <paramref name="prefix"/> is the path of the parts' parent.</summary>
-    public static AnimationClipBuilder Idle(string name, ObstacleArtInfo art, string prefix, Func<ArtPart, bool>? skip = null)
+    public static AnimationClipBuilder Idle(string name, ObstacleArtInfo art, string prefix, Func<ArtPiece, bool>? skip = null)
     {
         var clip = new AnimationClipBuilder(name, Loop).Looping();
         foreach (var part in art.Parts)
@@ -29,7 +29,7 @@ internal static class ObstacleAnimations
         return clip;
     }
 
-    public static void Motion(AnimationClipBuilder clip, string path, ArtPart part)
+    public static void Motion(AnimationClipBuilder clip, string path, ArtPiece part)
     {
         var a = part.Amount;
         switch (part.Motion)

@@ -11,9 +11,9 @@ namespace Glimmock.Game.World.Art;
 /// pair, the period in seconds for a blink.</para>
 /// <see cref="AltSprite"/> is the second frame of a <see cref="PartMotion.Frames"/> part.
 /// </summary>
-public sealed record ArtPart(string Sprite, Vector2 Offset, PartMotion Motion = PartMotion.None, float Amount = 0, string? AltSprite = null)
+public sealed record ArtPiece(string Sprite, Vector2 Offset, PartMotion Motion = PartMotion.None, float Amount = 0, string? AltSprite = null)
 {
-    public ArtPart(string sprite, float x, float y, PartMotion motion = PartMotion.None, float amount = 0, string? altSprite = null)
+    public ArtPiece(string sprite, float x, float y, PartMotion motion = PartMotion.None, float amount = 0, string? altSprite = null)
         : this(sprite, new Vector2(x, y), motion, amount, altSprite)
     {
     }
