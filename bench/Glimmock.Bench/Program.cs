@@ -24,8 +24,7 @@ public static class Program
             return 2;
         }
 
-        var runtime = GameRuntime.ResetProcessState();
-        GameStatics.ResetAll();
+        var runtime = ProcessState.Reset();
         GameRandom.Shared.Seed(o.Seed);
         // A fixed day (outside the winter event) and an empty store: every bench run plays the same game.
         LocalClock.SetFixed(new DateTime(2027, 6, 15, 12, 0, 0));

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using Glimmock.Engine;
 using Glimmock.Game.Core;
 using Glimmock.Game.Progression;
 using Glimmock.Game.Run;
@@ -11,20 +13,18 @@ using Glimmock.Game.World;
 namespace Glimmock.Game;
 
 /// <summary>
-/// Puts every static the game keeps back to its first-start value, as if the process had just started.
-/// Tests call it after the engine's own reset. Each feature adds its statics here; generic types, whose
-/// statics exist once per closed type, register their reset themselves through <see cref="Track"/>.
+/// Puts every static the game keeps back to its first-start value, as if the process had just started. It runs
+/// as part of <see cref="ProcessState.Reset"/>, with which the game registers it when its assembly loads. Each
+/// feature adds its statics here; generic types, whose statics exist once per closed type, register their own
+/// reset with <see cref="ProcessState.Track"/>.
 /// </summary>
 public static class GameStatics
 {
-    private static readonly List<Action> tracked = new();
-
-    /// <summary>Registers the reset of statics that only come into being at run time (one per closed generic type).</summary>
-    public static void Track(Action reset)
-    {
-        lock (tracked)
-            tracked.Add(reset);
-    }
+    // A module initializer is the one hook that runs before any game code can touch a static it would reset.
+#pragma warning disable CA2255
+    [ModuleInitializer]
+#pragma warning restore CA2255
+    internal static void RegisterWithEngine() => ProcessState.Track(ResetAll);
 
     public static void ResetAll()
     {
@@ -46,11 +46,6 @@ public static class GameStatics
         ResetWorld();
         ResetServices();
 
-        Action[] resets;
-        lock (tracked)
-            resets = tracked.ToArray();
-        foreach (var reset in resets)
-            reset();
     }
 
     private static void ResetRun()

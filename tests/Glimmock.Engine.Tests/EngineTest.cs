@@ -5,7 +5,7 @@ public abstract class EngineTest
 {
     protected EngineTest()
     {
-        Runtime = GameRuntime.ResetProcessState();
+        Runtime = ProcessState.Reset();
         Runtime.RethrowExceptions = true;
     }
 

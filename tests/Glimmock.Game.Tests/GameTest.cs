@@ -12,8 +12,7 @@ public abstract class GameTest
 
     protected GameTest()
     {
-        Runtime = GameRuntime.ResetProcessState();
-        GameStatics.ResetAll();
+        Runtime = ProcessState.Reset();
         Runtime.RethrowExceptions = true;
         Store = new MemorySettingsStore();
         Prefs.Store = Store;
@@ -33,8 +32,7 @@ public abstract class GameTest
     {
         var keep = store ?? Prefs.Store;
         var device = Device.UniqueIdentifier;
-        Runtime = GameRuntime.ResetProcessState();
-        GameStatics.ResetAll();
+        Runtime = ProcessState.Reset();
         Runtime.RethrowExceptions = true;
         Prefs.Store = keep;
         // The same device: its identifier lives in its own file and survives a restart.

@@ -5,7 +5,7 @@ public sealed partial class GameRuntime
 {
     private Action<Exception>? mainThreadFailure;
 
-    partial void InitServices()
+    private void StartServices()
     {
         MainThread.BindToCurrentThread();
         // Made once: the frame hands the same delegate to the queue every time.
@@ -13,23 +13,11 @@ public sealed partial class GameRuntime
     }
 
     // Web completions and other posted work run before anything else in the frame.
-    partial void BeforeFrameServices() => MainThread.RunPending(mainThreadFailure);
+    private void RunMainThreadWork() => MainThread.RunPending(mainThreadFailure);
 
-    partial void ShutdownServices()
+    private void StopServices()
     {
         WebClient.CancelAll();
-        MainThread.Clear();
-    }
-
-    static partial void ResetServicesStatics()
-    {
-        Prefs.Store = new MemorySettingsStore();
-        LocalClock.Source = SystemLocalTimeSource.Instance;
-        GameRandom.Shared.Seed(GameRandom.TestSeed);
-        Application.Reset();
-        Device.Reset();
-        WebClient.CancelAll();
-        WebClient.ResetSettings();
         MainThread.Clear();
     }
 }

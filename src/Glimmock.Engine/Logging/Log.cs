@@ -2,7 +2,7 @@ namespace Glimmock.Engine;
 
 /// <summary>
 /// The one logging entry point for the engine and the game. Logging is always on; sinks decide where the
-/// lines go. Every test gets a fresh <see cref="Memory"/> sink through <see cref="GameRuntime.ResetProcessState"/>.
+/// lines go. Every test gets a fresh <see cref="Memory"/> sink through <see cref="ProcessState.Reset"/>.
 /// </summary>
 public static class Log
 {

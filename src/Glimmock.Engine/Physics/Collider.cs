@@ -3,13 +3,19 @@ using System.Numerics;
 namespace Glimmock.Engine;
 
 /// <summary>Base of the 3D colliders. They take no part in the 2D step; they exist for ray hit tests.</summary>
-public abstract class Collider : Behaviour
+public abstract class Collider : Behaviour, ISlotted
 {
     private PhysicsWorld? world;
 
     internal int Id { get; set; }
 
     internal int WorldSlot { get; set; } = -1;
+
+    int ISlotted.Slot
+    {
+        get => WorldSlot;
+        set => WorldSlot = value;
+    }
 
     /// <summary>This collider alone, whatever its layer.</summary>
     public bool Raycast(Ray ray, out RaycastHit hit, float maxDistance = float.PositiveInfinity)

@@ -9,7 +9,7 @@ namespace Glimmock.Engine;
 /// <para>A collider belongs to the nearest <see cref="Rigidbody2D"/> on its object or a parent. Colliders of one
 /// body never touch each other, and a collider whose body is not simulated takes no part at all.</para>
 /// </summary>
-public abstract class Collider2D : Behaviour
+public abstract class Collider2D : Behaviour, ISlotted
 {
     private PhysicsWorld? world;
 
@@ -29,6 +29,12 @@ public abstract class Collider2D : Behaviour
     internal int Epoch { get; set; }
 
     internal int WorldSlot { get; set; } = -1;
+
+    int ISlotted.Slot
+    {
+        get => WorldSlot;
+        set => WorldSlot = value;
+    }
 
     // Filled at the start of each physics step.
     internal Rigidbody2D? StepBody;

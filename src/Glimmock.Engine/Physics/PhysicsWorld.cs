@@ -3,18 +3,18 @@ using System.Numerics;
 namespace Glimmock.Engine;
 
 /// <summary>
-/// The runtime's physics world: the live bodies and colliders, the fixed step and the queries. Lists are
-/// swap-removed through each member's slot, and every per-step list is kept and refilled, so a step in a
-/// steady scene allocates nothing.
+/// The runtime's physics world: the live bodies and colliders, the fixed step and the queries. Bodies and
+/// colliders are kept in slot registries, and every per-step list is kept and refilled, so a step in a steady
+/// scene allocates nothing.
 /// <para>A step: (1) gather the colliders taking part and their boxes, (2) move bodies — dynamic ones with
 /// gravity and solid contacts — (3) find trigger contacts that began or ended and call the behaviours.</para>
 /// </summary>
 internal sealed partial class PhysicsWorld
 {
     private readonly GameRuntime runtime;
-    private readonly List<Collider2D> colliders = new();
-    private readonly List<Rigidbody2D> bodies = new();
-    private readonly List<Collider> colliders3D = new();
+    private readonly SlotRegistry<Collider2D> colliders = new();
+    private readonly SlotRegistry<Rigidbody2D> bodies = new();
+    private readonly SlotRegistry<Collider> colliders3D = new();
 
     // Refilled each step.
     private readonly List<Collider2D> stepColliders = new();
@@ -28,72 +28,31 @@ internal sealed partial class PhysicsWorld
 
     public void Add(Collider2D c)
     {
-        if (c.WorldSlot >= 0)
-            return;
         if (c.Id == 0)
             c.Id = ++nextId;
-        c.Epoch++;
-        c.WorldSlot = colliders.Count;
-        colliders.Add(c);
+        // A new epoch tells the trigger bookkeeping that contacts from before the collider left are stale.
+        if (colliders.Add(c))
+            c.Epoch++;
     }
 
-    public void Remove(Collider2D c)
-    {
-        var slot = c.WorldSlot;
-        if (slot < 0)
-            return;
-        var last = colliders.Count - 1;
-        var moved = colliders[last];
-        colliders[slot] = moved;
-        moved.WorldSlot = slot;
-        colliders.RemoveAt(last);
-        c.WorldSlot = -1;
-    }
+    public void Remove(Collider2D c) => colliders.Remove(c);
 
-    public void Add(Rigidbody2D b)
-    {
-        if (b.WorldSlot >= 0)
-            return;
-        b.WorldSlot = bodies.Count;
-        bodies.Add(b);
-    }
+    public void Add(Rigidbody2D b) => bodies.Add(b);
 
     public void Remove(Rigidbody2D b)
     {
-        var slot = b.WorldSlot;
-        if (slot < 0)
-            return;
-        var last = bodies.Count - 1;
-        var moved = bodies[last];
-        bodies[slot] = moved;
-        moved.WorldSlot = slot;
-        bodies.RemoveAt(last);
-        b.WorldSlot = -1;
-        b.StepColliders.Clear();
+        if (bodies.Remove(b))
+            b.StepColliders.Clear();
     }
 
     public void Add(Collider c)
     {
-        if (c.WorldSlot >= 0)
-            return;
         if (c.Id == 0)
             c.Id = ++nextId;
-        c.WorldSlot = colliders3D.Count;
         colliders3D.Add(c);
     }
 
-    public void Remove(Collider c)
-    {
-        var slot = c.WorldSlot;
-        if (slot < 0)
-            return;
-        var last = colliders3D.Count - 1;
-        var moved = colliders3D[last];
-        colliders3D[slot] = moved;
-        moved.WorldSlot = slot;
-        colliders3D.RemoveAt(last);
-        c.WorldSlot = -1;
-    }
+    public void Remove(Collider c) => colliders3D.Remove(c);
 
     public void Step(float dt)
     {

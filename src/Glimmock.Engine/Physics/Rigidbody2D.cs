@@ -6,7 +6,7 @@ namespace Glimmock.Engine;
 /// Makes an object (and the colliders on it and below it) a body the physics step moves. Moving the body moves
 /// the object's transform; there is no separate body position to fall out of step with the scene.
 /// </summary>
-public sealed class Rigidbody2D : Component
+public sealed class Rigidbody2D : Component, ISlotted
 {
     private PhysicsWorld? world;
 
@@ -39,6 +39,12 @@ public sealed class Rigidbody2D : Component
     }
 
     internal int WorldSlot { get; set; } = -1;
+
+    int ISlotted.Slot
+    {
+        get => WorldSlot;
+        set => WorldSlot = value;
+    }
 
     /// <summary>This step's colliders of the body, refilled by the world each step.</summary>
     internal List<Collider2D> StepColliders { get; } = new();

@@ -4,12 +4,18 @@ namespace Glimmock.Engine;
 /// Anything the host draws: a tint, a sorting order and a place in the runtime's list of live renderers.
 /// A renderer is live while it is enabled and its object is active in the hierarchy; only live ones are drawn.
 /// </summary>
-public abstract class Renderer : Behaviour, IAlphaTarget
+public abstract class Renderer : Behaviour, IAlphaTarget, ISlotted
 {
     private static long nextSequence;
 
     private GameRuntime? registeredIn;
     internal int RegistrySlot = -1;
+
+    int ISlotted.Slot
+    {
+        get => RegistrySlot;
+        set => RegistrySlot = value;
+    }
     internal float SortZ;
 
     protected Renderer()
@@ -55,14 +61,14 @@ public abstract class Renderer : Behaviour, IAlphaTarget
         if (registeredIn is not null)
             return;
         registeredIn = GameRuntime.Current;
-        registeredIn.AddLiveRenderer(this);
+        registeredIn.LiveRenderers.Add(this);
     }
 
     private void Unregister()
     {
         if (registeredIn is null)
             return;
-        registeredIn.RemoveLiveRenderer(this);
+        registeredIn.LiveRenderers.Remove(this);
         registeredIn = null;
     }
 }

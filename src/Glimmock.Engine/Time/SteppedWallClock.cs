@@ -1,13 +1,18 @@
 namespace Glimmock.Engine;
 
 /// <summary>
-/// The headless default: wall-clock time advances with each frame's unclamped length, so a test that steps
-/// frames also steps the wall clock, deterministically. <see cref="Advance"/> lets a test move it on its own
-/// (the game paused for a while, a stalled frame).
+/// The headless default: wall-clock time is the runtime's frame time as the host gave it (unclamped, unscaled),
+/// so a test that steps frames also steps the wall clock, deterministically. <see cref="Advance"/> lets a test
+/// move it on its own (the game paused for a while, a stalled frame).
 /// </summary>
 public sealed class SteppedWallClock : IWallClock
 {
-    public double Seconds { get; private set; }
+    private readonly GameRuntime runtime;
+    private double advanced;
 
-    public void Advance(double seconds) => Seconds += seconds;
+    internal SteppedWallClock(GameRuntime runtime) => this.runtime = runtime;
+
+    public double Seconds => runtime.UnclampedTimeSeconds + advanced;
+
+    public void Advance(double seconds) => advanced += seconds;
 }

@@ -1,3 +1,5 @@
+using Glimmock.Engine;
+
 namespace Glimmock.Game.Core;
 
 /// <summary>A plain-object singleton: <typeparamref name="TImpl"/> is made with its default constructor on first access.</summary>
@@ -7,7 +9,7 @@ public abstract class AbstractSingleton<T, TImpl>
 {
     private static T? instance;
 
-    static AbstractSingleton() => GameStatics.Track(static () => instance = null);
+    static AbstractSingleton() => ProcessState.Track(static () => instance = null);
 
     public static T Instance => instance ??= new TImpl();
 

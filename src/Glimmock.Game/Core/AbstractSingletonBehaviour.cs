@@ -7,7 +7,7 @@ public abstract class AbstractSingletonBehaviour<T> : Behaviour where T : Abstra
 {
     private static T? instance;
 
-    static AbstractSingletonBehaviour() => GameStatics.Track(static () => instance = null);
+    static AbstractSingletonBehaviour() => ProcessState.Track(static () => instance = null);
 
     public static T Instance
     {

@@ -11,7 +11,7 @@ public abstract class MasterSingleton<T> : Behaviour where T : MasterSingleton<T
     private static T? instance;
     private static bool applicationIsQuitting;
 
-    static MasterSingleton() => GameStatics.Track(static () =>
+    static MasterSingleton() => ProcessState.Track(static () =>
     {
         instance = null;
         applicationIsQuitting = false;

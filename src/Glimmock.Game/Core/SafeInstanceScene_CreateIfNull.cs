@@ -8,7 +8,7 @@ public abstract class SafeInstanceScene_CreateIfNull<T> : Behaviour where T : Sa
 {
     private static T? instance;
 
-    static SafeInstanceScene_CreateIfNull() => GameStatics.Track(static () => instance = null);
+    static SafeInstanceScene_CreateIfNull() => ProcessState.Track(static () => instance = null);
 
     public static T Instance
     {

@@ -7,7 +7,7 @@ public abstract class SafeInstanceScene_FindBeforeCreate<T> : Behaviour where T 
 {
     private static T? instance;
 
-    static SafeInstanceScene_FindBeforeCreate() => GameStatics.Track(static () => instance = null);
+    static SafeInstanceScene_FindBeforeCreate() => ProcessState.Track(static () => instance = null);
 
     public static T Instance
     {

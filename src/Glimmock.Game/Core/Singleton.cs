@@ -12,7 +12,7 @@ public abstract class Singleton<T> : Behaviour where T : Singleton<T>, new()
     private static T? _instance;
     private static bool applicationIsQuitting;
 
-    static Singleton() => GameStatics.Track(static () =>
+    static Singleton() => ProcessState.Track(static () =>
     {
         _instance = null;
         applicationIsQuitting = false;

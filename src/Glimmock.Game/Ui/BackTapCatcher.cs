@@ -10,7 +10,7 @@ public class BackTapCatcher : Behaviour
 
     private static readonly List<BackTapCatcher> scratch = new();
 
-    static BackTapCatcher() => GameStatics.Track(static () => tapCatchers.Clear());
+    static BackTapCatcher() => ProcessState.Track(static () => tapCatchers.Clear());
 
     protected override void OnEnable()
     {

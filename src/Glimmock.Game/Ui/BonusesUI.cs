@@ -10,7 +10,7 @@ public class BonusesUI : Behaviour
     /// <summary>Set when the matching flying boost reaches the HUD: 0 the start boots, 1 the final boots.</summary>
     public bool[] showBonuse = new bool[3];
 
-    static BonusesUI() => GameStatics.Track(static () => instance = null);
+    static BonusesUI() => ProcessState.Track(static () => instance = null);
 
     protected override void Awake() => instance = this;
 

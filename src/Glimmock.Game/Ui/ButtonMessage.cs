@@ -44,7 +44,7 @@ public class ButtonMessage : Behaviour, ITapOrPressReceiver
 
     private Action? sendStep;
 
-    static ButtonMessage() => GameStatics.Track(static () =>
+    static ButtonMessage() => ProcessState.Track(static () =>
     {
         interactableFlag = true;
         guardClosed = false;

@@ -51,7 +51,7 @@ public class FlexibleCamera : Behaviour
     private Camera? cachedCamera;
     private bool checkedOnce;
 
-    static FlexibleCamera() => GameStatics.Track(static () => uiCamera = null);
+    static FlexibleCamera() => ProcessState.Track(static () => uiCamera = null);
 
     /// <summary>Called after every recomputation of the size.</summary>
     public event Action? OnChangeSize;

@@ -36,7 +36,7 @@ public partial class GuiHandle : Behaviour
     // The same records in the order they were made, walked by index when the app pauses.
     private readonly List<TouchInfo> records = new();
 
-    static GuiHandle() => GameStatics.Track(static () =>
+    static GuiHandle() => ProcessState.Track(static () =>
     {
         currentTouchData = null;
         sharedFlexibleCamera = null;

@@ -11,7 +11,7 @@ public class SoundManager : Behaviour
     /// <summary>The music is held while the run is paused or over.</summary>
     public bool musicPaused;
 
-    static SoundManager() => GameStatics.Track(static () => main = null);
+    static SoundManager() => ProcessState.Track(static () => main = null);
 
     protected override void Awake() => main = this;
 

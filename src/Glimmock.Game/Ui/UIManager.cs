@@ -26,7 +26,7 @@ public class UIManager : Behaviour
     public AudioSource? GameplaySound;
     public AudioSource? GameplaySound2;
 
-    static UIManager() => GameStatics.Track(static () => instance = null);
+    static UIManager() => ProcessState.Track(static () => instance = null);
 
     protected override void Awake() => instance = this;
 

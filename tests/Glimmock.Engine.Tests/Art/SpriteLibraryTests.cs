@@ -17,7 +17,7 @@ public sealed class SpriteLibraryTests : EngineTest
         var e = Assert.Throws<KeyNotFoundException>(() => SpriteLibrary.Get("villain"));
         Assert.Contains("villain", e.Message);
 
-        GameRuntime.ResetProcessState();
+        ProcessState.Reset();
         Assert.Equal(0, SpriteLibrary.Count);
     }
 }

@@ -29,7 +29,7 @@ public sealed class GameRandomTests : EngineTest
         GameRandom.Shared.Seed(999);
         var expected = new GameRandom(GameRandom.TestSeed).NextUInt();
 
-        GameRuntime.ResetProcessState();
+        ProcessState.Reset();
 
         Assert.Equal(expected, GameRandom.Shared.NextUInt());
     }

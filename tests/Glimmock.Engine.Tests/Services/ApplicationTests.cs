@@ -88,7 +88,7 @@ public sealed class ApplicationTests : EngineTest
         Application.Quit();
         Application.IsPaused = true;
 
-        GameRuntime.ResetProcessState();
+        ProcessState.Reset();
         Application.Quit();
 
         Assert.Null(Application.UrlOpener);

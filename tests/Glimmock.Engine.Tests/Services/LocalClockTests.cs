@@ -12,7 +12,7 @@ public sealed class LocalClockTests : EngineTest
         Assert.Equal(new DateTime(2026, 1, 1, 0, 1, 0), LocalClock.Now);
         Assert.Equal(new DateTime(2026, 1, 1), LocalClock.Today);
 
-        GameRuntime.ResetProcessState();
+        ProcessState.Reset();
         Assert.Same(SystemLocalTimeSource.Instance, LocalClock.Source);
         Assert.True(LocalClock.Now.Year >= 2025);
     }

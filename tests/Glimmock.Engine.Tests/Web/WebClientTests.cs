@@ -222,7 +222,7 @@ public sealed class WebClientTests : EngineTest
             Thread.Sleep(5);
         }
 
-        var next = GameRuntime.ResetProcessState();
+        var next = ProcessState.Reset();
 
         while (WebClient.InFlightCount > 0)
         {
