@@ -16,17 +16,12 @@ public sealed class GameHost
     public const string Title = "Glimmock";
 
     private readonly HostOptions options;
-    private readonly string[] args;
 
-    public GameHost(HostOptions options, string[] args)
-    {
-        this.options = options;
-        this.args = args;
-    }
+    public GameHost(HostOptions options) => this.options = options;
 
     public int Run()
     {
-        using var services = HostServices.Start(args);
+        using var services = HostServices.Start(options.DataDir, options.Seed);
         Application.UrlOpener = new DesktopUrlOpener();
         var runtime = new GameRuntime(new StopwatchWallClock());
 

@@ -1,10 +1,37 @@
 using System.Globalization;
+using System.Text;
 
 namespace Glimmock.Desktop;
 
-/// <summary>The command line of the desktop game. Unknown or malformed options are reported, not guessed at.</summary>
+/// <summary>
+/// The command line of the desktop game, parsed once at start. Every option is one row of <see cref="Table"/>,
+/// which also writes the usage line. Unknown or malformed options are collected in <see cref="Errors"/>, never
+/// guessed at; <c>--name value</c> and <c>--name=value</c> both work, and a later option overrides an earlier one.
+/// </summary>
 public sealed class HostOptions
 {
+    private static readonly HostOption[] Table =
+    [
+        new("--frames", "N", "quit after N frames", (o, v) =>
+            TryPositive(v, out var n) ? Set(() => o.Frames = n) : $"--frames wants a positive whole number, not '{v}'"),
+        new("--screenshot", "PATH", "write a PNG of the last frame drawn", (o, v) => Set(() => o.ScreenshotPath = v)),
+        new("--data-dir", "DIR", "keep progress and settings in DIR", (o, v) => Set(() => o.DataDir = v)),
+        new("--seed", "N", "seed the game's random source", (o, v) =>
+            int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out var seed) ? Set(() => o.Seed = seed) : $"--seed wants a whole number, not '{v}'"),
+        new("--window", "WxH", "open the window at this size", (o, v) =>
+            TryParseSize(v, out var w, out var h) ? Set(() => o.WindowSize = (w, h)) : $"--window wants WIDTHxHEIGHT, not '{v}'"),
+        new("--resize", "WxH@F", "resize the window on frame F", (o, v) =>
+        {
+            var at = v.IndexOf('@', StringComparison.Ordinal);
+            return at > 0 && TryParseSize(v[..at], out var w, out var h) && TryPositive(v[(at + 1)..], out var f)
+                ? Set(() => o.Resizes.Add((w, h, f)))
+                : $"--resize wants WIDTHxHEIGHT@FRAME, not '{v}'";
+        }),
+        new("--click", "X,Y@F", "click at window pixel X,Y on frame F", (o, v) =>
+            ScriptedClick.TryParse(v, out var click) ? Set(() => o.Clicks.Add(click)) : $"--click wants X,Y@FRAME, not '{v}'"),
+        new("--autoplay", null, "the game plays itself", (o, _) => Set(() => o.Autoplay = true)),
+    ];
+
     public int? Frames { get; private set; }
 
     public string? ScreenshotPath { get; private set; }
@@ -26,84 +53,76 @@ public sealed class HostOptions
 
     public List<string> Errors { get; } = new();
 
+    /// <summary>One line naming every option, for the report of a bad command line.</summary>
+    public static string Usage
+    {
+        get
+        {
+            var sb = new StringBuilder("usage: glimmock");
+            foreach (var option in Table)
+                sb.Append(" [").Append(option.Name).Append(option.Value is null ? "" : " " + option.Value).Append(']');
+            return sb.ToString();
+        }
+    }
+
     public static HostOptions Parse(IReadOnlyList<string> args)
     {
         var o = new HostOptions();
         for (var i = 0; i < args.Count; i++)
         {
-            var a = args[i];
-            string? Next()
+            var arg = args[i];
+            var eq = arg.StartsWith("--", StringComparison.Ordinal) ? arg.IndexOf('=', StringComparison.Ordinal) : -1;
+            var name = eq > 0 ? arg[..eq] : arg;
+            var option = Find(name);
+            if (option is null)
             {
-                if (i + 1 < args.Count)
-                    return args[++i];
-                o.Errors.Add($"{a} needs a value");
-                return null;
+                o.Errors.Add($"unknown option '{arg}'");
+                continue;
             }
-            switch (a)
+            string value;
+            if (option.Value is null)
             {
-                case "--frames":
-                    if (Next() is { } f)
-                    {
-                        if (int.TryParse(f, NumberStyles.Integer, CultureInfo.InvariantCulture, out var n) && n > 0)
-                            o.Frames = n;
-                        else
-                            o.Errors.Add($"--frames wants a positive whole number, not '{f}'");
-                    }
-                    break;
-                case "--screenshot":
-                    o.ScreenshotPath = Next();
-                    break;
-                case "--data-dir":
-                    o.DataDir = Next();
-                    break;
-                case "--seed":
-                    if (Next() is { } s)
-                    {
-                        if (int.TryParse(s, NumberStyles.Integer, CultureInfo.InvariantCulture, out var seed))
-                            o.Seed = seed;
-                        else
-                            o.Errors.Add($"--seed wants a whole number, not '{s}'");
-                    }
-                    break;
-                case "--autoplay":
-                    o.Autoplay = true;
-                    break;
-                case "--click":
-                    if (Next() is { } c)
-                    {
-                        if (ScriptedClick.TryParse(c, out var click))
-                            o.Clicks.Add(click);
-                        else
-                            o.Errors.Add($"--click wants X,Y@FRAME, not '{c}'");
-                    }
-                    break;
-                case "--window":
-                    if (Next() is { } w)
-                    {
-                        if (TryParseSize(w, out var ww, out var wh))
-                            o.WindowSize = (ww, wh);
-                        else
-                            o.Errors.Add($"--window wants WIDTHxHEIGHT, not '{w}'");
-                    }
-                    break;
-                case "--resize":
-                    if (Next() is { } r)
-                    {
-                        var at = r.IndexOf('@', StringComparison.Ordinal);
-                        if (at > 0 && TryParseSize(r[..at], out var rw, out var rh)
-                            && int.TryParse(r[(at + 1)..], NumberStyles.Integer, CultureInfo.InvariantCulture, out var rf) && rf > 0)
-                            o.Resizes.Add((rw, rh, rf));
-                        else
-                            o.Errors.Add($"--resize wants WIDTHxHEIGHT@FRAME, not '{r}'");
-                    }
-                    break;
-                default:
-                    o.Errors.Add($"unknown option '{a}'");
-                    break;
+                if (eq > 0)
+                {
+                    o.Errors.Add($"{name} takes no value");
+                    continue;
+                }
+                value = "";
             }
+            else if (eq > 0)
+                value = arg[(eq + 1)..];
+            else if (i + 1 < args.Count)
+                value = args[++i];
+            else
+            {
+                o.Errors.Add($"{name} needs a value");
+                continue;
+            }
+            if (option.Apply(o, value) is { } error)
+                o.Errors.Add(error);
         }
         return o;
     }
+
+    private static HostOption? Find(string name)
+    {
+        foreach (var option in Table)
+        {
+            if (option.Name == name)
+                return option;
+        }
+        return null;
+    }
+
+    // Lets a table row run its assignment and report "no error" in one expression.
+    private static string? Set(Action apply)
+    {
+        apply();
+        return null;
+    }
+
+    private static bool TryPositive(string text, out int value)
+        => int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out value) && value > 0;
 
     private static bool TryParseSize(string text, out int width, out int height)
     {
@@ -114,4 +133,8 @@ public sealed class HostOptions
             && int.TryParse(parts[1], NumberStyles.Integer, CultureInfo.InvariantCulture, out height)
             && width >= 1 && height >= 1 && width <= 16384 && height <= 16384;
     }
+
+    /// <summary>One option: its name, the placeholder of its value (null for a switch), what it does, and how it is
+    /// applied (an error text, or null when it was applied).</summary>
+    private sealed record HostOption(string Name, string? Value, string Help, Func<HostOptions, string, string?> Apply);
 }

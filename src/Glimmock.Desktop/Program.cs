@@ -11,14 +11,14 @@ public static class Program
         {
             foreach (var e in options.Errors)
                 Console.Error.WriteLine($"glimmock: {e}");
-            Console.Error.WriteLine("usage: glimmock [--frames N] [--screenshot PATH] [--data-dir DIR] [--seed N] [--window WxH] [--resize WxH@FRAME] [--click X,Y@FRAME] [--autoplay]");
+            Console.Error.WriteLine(HostOptions.Usage);
             return 2;
         }
         var console = new ConsoleLogSink();
         Log.AddSink(console);
         try
         {
-            return new GameHost(options, args).Run();
+            return new GameHost(options).Run();
         }
         finally
         {

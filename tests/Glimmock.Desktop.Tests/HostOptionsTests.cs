@@ -36,8 +36,24 @@ public class HostOptionsTests
     }
 
     [Fact]
+    public void A_value_may_follow_an_equals_sign_and_a_later_option_wins()
+    {
+        var o = HostOptions.Parse(new[] { "--data-dir=/first", "--seed", "4", "--data-dir", "/last", "--frames=9" });
+        Assert.Empty(o.Errors);
+        Assert.Equal("/last", o.DataDir);
+        Assert.Equal(9, o.Frames);
+        Assert.Equal(["--autoplay takes no value", "unknown option '--nope'"], HostOptions.Parse(new[] { "--autoplay=yes", "--nope" }).Errors);
+    }
+
+    [Fact]
     public void A_missing_value_is_reported()
     {
         Assert.Equal("--screenshot needs a value", Assert.Single(HostOptions.Parse(new[] { "--screenshot" }).Errors));
+    }
+
+    [Fact]
+    public void The_usage_line_names_every_option()
+    {
+        Assert.Equal("usage: glimmock [--frames N] [--screenshot PATH] [--data-dir DIR] [--seed N] [--window WxH] [--resize WxH@F] [--click X,Y@F] [--autoplay]", HostOptions.Usage);
     }
 }

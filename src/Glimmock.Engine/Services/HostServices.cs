@@ -1,16 +1,12 @@
-using System.Globalization;
-
 namespace Glimmock.Engine;
 
 /// <summary>
 /// The services a real run sets up before the first frame: the data folder, the log file, the settings file
-/// behind <see cref="Prefs"/>, the device id and the shared random seed. The host starts it from its command
-/// line and disposes it on exit (which saves the settings and closes the log file).
+/// behind <see cref="Prefs"/>, the device id and the shared random seed. The host starts it with what its
+/// command line said and disposes it on exit (which saves the settings and closes the log file).
 /// </summary>
 public sealed class HostServices : IDisposable
 {
-    public const string SeedArgument = "--seed";
-
     private HostServices(string dataDirectory, FileSettingsStore settings, FileLogSink logFile, int seed)
     {
         DataDirectory = dataDirectory;
@@ -28,10 +24,13 @@ public sealed class HostServices : IDisposable
     /// <summary>The seed of <see cref="GameRandom.Shared"/> for this run (pass it back with --seed to replay).</summary>
     public int Seed { get; }
 
-    /// <summary>Sets the services up from the command line and the environment (null: the process's own).</summary>
-    public static HostServices Start(IReadOnlyList<string> args, Func<string, string?>? environment = null, HostPlatform? platform = null)
+    /// <summary>Sets the services up.</summary>
+    /// <param name="dataDirectory">The data folder the player named, or null for the usual one (<see cref="DataPaths"/>).</param>
+    /// <param name="seed">The random seed the player named, or null for one from the clock.</param>
+    /// <param name="environment">The environment lookup; null: the process's own.</param>
+    public static HostServices Start(string? dataDirectory, int? seed, Func<string, string?>? environment = null, HostPlatform? platform = null)
     {
-        var folder = DataPaths.Resolve(args, environment ?? Environment.GetEnvironmentVariable, platform ?? DataPaths.CurrentPlatform);
+        var folder = DataPaths.Resolve(dataDirectory, environment ?? Environment.GetEnvironmentVariable, platform ?? DataPaths.CurrentPlatform);
         try
         {
             Directory.CreateDirectory(folder);
@@ -52,10 +51,10 @@ public sealed class HostServices : IDisposable
         Prefs.Store = settings;
         Device.UniqueIdentifier = DeviceIdFile.LoadOrCreate(folder);
 
-        var seed = ChooseSeed(args);
-        GameRandom.Shared.Seed(seed);
-        Log.Info($"Glimmock {Device.ApplicationVersion}; data folder {folder}; random seed {seed}");
-        return new HostServices(folder, settings, logFile, seed);
+        var chosen = seed ?? SeedFromClock();
+        GameRandom.Shared.Seed(chosen);
+        Log.Info($"Glimmock {Device.ApplicationVersion}; data folder {folder}; random seed {chosen}");
+        return new HostServices(folder, settings, logFile, chosen);
     }
 
     public void Dispose()
@@ -65,14 +64,8 @@ public sealed class HostServices : IDisposable
         LogFile.Dispose();
     }
 
-    private static int ChooseSeed(IReadOnlyList<string> args)
+    private static int SeedFromClock()
     {
-        if (CommandLine.TryGetValue(args, SeedArgument, out var text))
-        {
-            if (int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var given))
-                return given;
-            Log.Warning($"Seed '{text}' is not a whole number; using the clock instead.");
-        }
         var ticks = LocalClock.Now.Ticks;
         return (int)(ticks ^ (ticks >> 32));
     }

@@ -1,14 +1,13 @@
 namespace Glimmock.Engine;
 
 /// <summary>
-/// Finds the per-user data folder. First match wins: <c>--data-dir DIR</c>, <c>GLIMMOCK_DATA_DIR</c>,
-/// <c>$XDG_DATA_HOME/Glimmock</c>, then the platform's usual place (<c>~/.local/share/Glimmock</c>,
-/// <c>%APPDATA%/Glimmock</c>, <c>~/Library/Application Support/Glimmock</c>).
+/// Finds the per-user data folder. First match wins: the folder the player named (the host's <c>--data-dir</c>),
+/// <c>GLIMMOCK_DATA_DIR</c>, <c>$XDG_DATA_HOME/Glimmock</c>, then the platform's usual place
+/// (<c>~/.local/share/Glimmock</c>, <c>%APPDATA%/Glimmock</c>, <c>~/Library/Application Support/Glimmock</c>).
 /// </summary>
 public static class DataPaths
 {
     public const string FolderName = "Glimmock";
-    public const string ArgumentName = "--data-dir";
     public const string EnvironmentName = "GLIMMOCK_DATA_DIR";
 
     public static HostPlatform CurrentPlatform =>
@@ -16,15 +15,12 @@ public static class DataPaths
         : OperatingSystem.IsMacOS() ? HostPlatform.MacOS
         : HostPlatform.Linux;
 
-    /// <summary>Resolves the folder for this process (its arguments and environment).</summary>
-    public static string Resolve(IReadOnlyList<string> args) =>
-        Resolve(args, Environment.GetEnvironmentVariable, CurrentPlatform);
-
-    /// <summary>Resolves the folder from the given arguments, environment lookup and platform; the result is a full path.</summary>
-    public static string Resolve(IReadOnlyList<string> args, Func<string, string?> environment, HostPlatform platform)
+    /// <summary>Resolves the folder from the named folder (null or blank: none), the environment lookup and the
+    /// platform; the result is a full path.</summary>
+    public static string Resolve(string? named, Func<string, string?> environment, HostPlatform platform)
     {
-        if (CommandLine.TryGetValue(args, ArgumentName, out var fromArgs) && !string.IsNullOrWhiteSpace(fromArgs))
-            return Path.GetFullPath(fromArgs);
+        if (!string.IsNullOrWhiteSpace(named))
+            return Path.GetFullPath(named);
         var fromEnv = environment(EnvironmentName);
         if (!string.IsNullOrWhiteSpace(fromEnv))
             return Path.GetFullPath(fromEnv);

@@ -6,14 +6,13 @@ public sealed class HostServicesTests : EngineTest, IDisposable
 
     public void Dispose() => folder.Dispose();
 
-    private HostServices Start(params string[] args) =>
-        HostServices.Start(["--data-dir", folder.Path, .. args], _ => null, HostPlatform.Linux);
+    private HostServices Start(int? seed = null) => HostServices.Start(folder.Path, seed, _ => null, HostPlatform.Linux);
 
     [Fact]
     public void Starting_wires_the_settings_file_the_device_id_the_log_file_and_the_seed()
     {
         string id;
-        using (var services = Start("--seed", "42"))
+        using (var services = Start(42))
         {
             Assert.Same(services.Settings, Prefs.Store);
             Assert.Equal(42, GameRandom.Shared.CurrentSeed);
@@ -36,13 +35,12 @@ public sealed class HostServicesTests : EngineTest, IDisposable
     }
 
     [Fact]
-    public void Without_a_usable_seed_the_clock_picks_one_and_says_so()
+    public void Without_a_seed_the_clock_picks_one()
     {
         LocalClock.SetFixed(new DateTime(2026, 5, 6, 7, 8, 9));
         int first;
-        using (var services = Start("--seed", "lots"))
+        using (var services = Start())
             first = services.Seed;
-        Assert.True(Log.Memory.Contains("not a whole number"));
         using (var again = Start())
             Assert.Equal(first, again.Seed); // same clock, same seed
         Assert.Equal(first, GameRandom.Shared.CurrentSeed);

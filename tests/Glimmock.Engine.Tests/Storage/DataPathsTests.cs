@@ -2,12 +2,10 @@ namespace Glimmock.Engine.Tests;
 
 public sealed class DataPathsTests : EngineTest
 {
-    // args ("|" between words), environment ("NAME=value;..."), platform, expected folder
+    // the folder the player named, environment ("NAME=value;..."), platform, expected folder
     [Theory]
-    [InlineData("--data-dir|/args", "GLIMMOCK_DATA_DIR=/env;XDG_DATA_HOME=/xdg;HOME=/home/u", HostPlatform.Linux, "/args")]
-    [InlineData("--data-dir=/args", "GLIMMOCK_DATA_DIR=/env", HostPlatform.Linux, "/args")]
-    [InlineData("--seed|4|--data-dir|/first|--data-dir|/last", "", HostPlatform.Linux, "/last")]
-    [InlineData("--data-dir", "GLIMMOCK_DATA_DIR=/env", HostPlatform.Linux, "/env")]            // no value: ignored
+    [InlineData("/named", "GLIMMOCK_DATA_DIR=/env;XDG_DATA_HOME=/xdg;HOME=/home/u", HostPlatform.Linux, "/named")]
+    [InlineData(" ", "GLIMMOCK_DATA_DIR=/env", HostPlatform.Linux, "/env")]            // blank: not named
     [InlineData("", "GLIMMOCK_DATA_DIR=/env;XDG_DATA_HOME=/xdg;HOME=/home/u", HostPlatform.Windows, "/env")]
     [InlineData("", "GLIMMOCK_DATA_DIR= ;XDG_DATA_HOME=/xdg;HOME=/home/u", HostPlatform.Linux, "/xdg/Glimmock")]
     [InlineData("", "XDG_DATA_HOME=/xdg;APPDATA=/roaming", HostPlatform.Windows, "/xdg/Glimmock")]
@@ -15,9 +13,8 @@ public sealed class DataPathsTests : EngineTest
     [InlineData("", "HOME=/home/u", HostPlatform.Linux, "/home/u/.local/share/Glimmock")]
     [InlineData("", "APPDATA=/roaming;HOME=/home/u", HostPlatform.Windows, "/roaming/Glimmock")]
     [InlineData("", "HOME=/Users/u", HostPlatform.MacOS, "/Users/u/Library/Application Support/Glimmock")]
-    public void The_first_source_that_says_something_wins(string args, string env, HostPlatform platform, string expected)
+    public void The_first_source_that_says_something_wins(string named, string env, HostPlatform platform, string expected)
     {
-        var argList = args.Length == 0 ? Array.Empty<string>() : args.Split('|');
         var vars = new Dictionary<string, string>();
         foreach (var pair in env.Split(';', StringSplitOptions.RemoveEmptyEntries))
         {
@@ -25,7 +22,7 @@ public sealed class DataPathsTests : EngineTest
             vars[pair[..eq]] = pair[(eq + 1)..];
         }
 
-        var folder = DataPaths.Resolve(argList, name => vars.GetValueOrDefault(name), platform);
+        var folder = DataPaths.Resolve(named.Length == 0 ? null : named, name => vars.GetValueOrDefault(name), platform);
 
         Assert.Equal(Path.GetFullPath(expected), folder);
     }
@@ -33,7 +30,7 @@ public sealed class DataPathsTests : EngineTest
     [Fact]
     public void A_relative_data_dir_becomes_a_full_path()
     {
-        var folder = DataPaths.Resolve(["--data-dir", "saves"], _ => null, HostPlatform.Linux);
+        var folder = DataPaths.Resolve("saves", _ => null, HostPlatform.Linux);
         Assert.Equal(Path.Combine(Directory.GetCurrentDirectory(), "saves"), folder);
     }
 }
