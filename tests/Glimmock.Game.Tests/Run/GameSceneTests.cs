@@ -1,4 +1,5 @@
 using Glimmock.Engine;
+using Glimmock.Game.Core.Scene;
 using Glimmock.Game.Run.Scene;
 using Glimmock.Game.Ui;
 using RunGame = Glimmock.Game.Run.Game;
@@ -29,8 +30,8 @@ public class GameSceneTests : RunTest
         Assert.Equal(GameScene.HalfHeight, game.OrthographicSize);
         Assert.Equal(GameScene.HalfHeight, ui.OrthographicSize);
         Assert.True(ui.Depth > game.Depth);
-        Assert.False(game.SeesLayer(GameScene.UiLayer));
-        Assert.True(ui.SeesLayer(GameScene.UiLayer));
+        Assert.False(game.SeesLayer(Layers.Ui));
+        Assert.True(ui.SeesLayer(Layers.Ui));
         // The tap catcher waits for the run; the menu's tap starts it.
         Assert.False(Game.tapCatcher!.ActiveSelf);
         Assert.True(Game.menu!.ActiveSelf);

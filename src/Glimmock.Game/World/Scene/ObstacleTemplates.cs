@@ -1,5 +1,6 @@
 using System.Numerics;
 using Glimmock.Engine;
+using Glimmock.Game.Core.Scene;
 using Glimmock.Game.World.Art;
 
 namespace Glimmock.Game.World.Scene;
@@ -12,8 +13,6 @@ namespace Glimmock.Game.World.Scene;
 /// </summary>
 public static partial class ObstacleTemplates
 {
-    public const int ObstacleLayer = 9;
-
     /// <summary>How far walkers, rollers and flyers start from their anchor (they run at the hero).</summary>
     private static readonly Dictionary<int, float> approach = new()
     {
@@ -58,7 +57,7 @@ public static partial class ObstacleTemplates
 
     private static GameObject Build(ObstacleArtInfo art)
     {
-        var root = new GameObject(art.ObjectName) { Layer = ObstacleLayer };
+        var root = SceneKit.Child(null, art.ObjectName, Vector3.Zero, Layers.Obstacles);
         root.AddComponent<FieldObject>();
         // Flyers read upright on both sides; the saw and the stalactite are flipped by the table on the top side.
         var mirrored = art.Index is 0 or 2 or 3 or 4 or 5;
@@ -99,7 +98,7 @@ public static partial class ObstacleTemplates
         var prefix = "";
         if (approach.TryGetValue(art.Index, out var offset))
         {
-            carrier = TemplateKit.Child("mover", root.Transform, Vector2.Zero, ObstacleLayer);
+            carrier = SceneKit.Child(root.Transform, "mover", Vector2.Zero, Layers.Obstacles);
             prefix = "mover/";
             root.AddComponent<MovingObstacle>(m =>
             {
@@ -109,7 +108,7 @@ public static partial class ObstacleTemplates
             });
         }
         Parts(carrier.Transform, art);
-        TemplateKit.Box(carrier, art.Collider);
+        Box(carrier, art.Collider);
         carrier.AddComponent<EnemyCollider>();
         if (art.Index == 11)
             carrier.Transform.Find("eyes")?.GameObject.AddComponent<CemeteryEyes>();
@@ -124,14 +123,22 @@ public static partial class ObstacleTemplates
         for (var i = 0; i < art.Parts.Length; i++)
         {
             var part = art.Parts[i];
-            TemplateKit.Sprite(TemplateKit.PartName(part.Sprite), parent, part.Offset, part.Sprite, WorldOrder.Obstacles + i, ObstacleLayer);
+            SceneKit.Sprite(parent, PartName(part.Sprite), part.Offset, part.Sprite, SortOrder.Obstacles + i, Layers.Obstacles);
             if (part.AltSprite is not null)
             {
-                var alt = TemplateKit.Sprite(TemplateKit.PartName(part.AltSprite), parent, part.Offset, part.AltSprite, WorldOrder.Obstacles + i, ObstacleLayer);
+                var alt = SceneKit.Sprite(parent, PartName(part.AltSprite), part.Offset, part.AltSprite, SortOrder.Obstacles + i, Layers.Obstacles);
                 alt.GameObject.SetActive(false);
             }
         }
     }
 
-    private static Transform PartOf(GameObject root, string sprite) => root.Transform.Find(TemplateKit.PartName(sprite))!;
+    private static Transform PartOf(GameObject root, string sprite) => root.Transform.Find(PartName(sprite))!;
+
+    /// <summary>The part's own name: the last segment of its sprite's name ("obstacle/saw/blade" → "blade").</summary>
+    internal static string PartName(string sprite) => sprite[(sprite.LastIndexOf('/') + 1)..];
+
+    private static void Box(GameObject go, ColliderBox box) => SceneKit.Box(go, box.Size, box.Offset);
+
+    /// <summary>A box given in the object's frame, moved into the frame of a part that sits at <paramref name="partAt"/>.</summary>
+    private static ColliderBox OnPart(ColliderBox box, Vector2 partAt) => new(box.Size, box.Offset - partAt);
 }

@@ -1,5 +1,6 @@
 using Glimmock.Engine;
 using Glimmock.Game.Core;
+using Glimmock.Game.Core.Scene;
 
 namespace Glimmock.Game.World.Scene;
 
@@ -15,7 +16,7 @@ public static partial class WorldScene
     /// <summary>The play director with its templates and ranges, and the obstacle-count levels beside it.</summary>
     public static PlayDirector BuildDirector(FieldMover ground, bool obstacles)
     {
-        var go = new GameObject("PlayDirector");
+        var go = SceneKit.Child(null, "PlayDirector");
         go.AddComponent<ObstaclesController>();
         return go.AddComponent<PlayDirector>(d =>
         {
