@@ -9,12 +9,12 @@ namespace Glimmock.Game.Tests.Runs;
 public class GameSceneTests : RunTest
 {
     [Fact]
-    public void The_host_opens_the_game_scene_and_the_welcome_scene_stays_registered()
+    public void The_host_opens_the_game_scene()
     {
         GameBoot.Register();
 
         Assert.Equal(GameScene.Name, GameBoot.FirstScene);
-        Assert.True(SceneManager.IsRegistered(Glimmock.Game.Demo.DemoScene.Name));
+        Assert.True(SceneManager.IsRegistered(GameBoot.FirstScene));
     }
 
     [Fact]
