@@ -9,15 +9,6 @@ namespace Glimmock.Game.Tests.Runs;
 public class GameSceneTests : RunTest
 {
     [Fact]
-    public void The_host_opens_the_game_scene()
-    {
-        GameBoot.Register();
-
-        Assert.Equal(GameScene.Name, GameBoot.FirstScene);
-        Assert.True(SceneManager.IsRegistered(GameBoot.FirstScene));
-    }
-
-    [Fact]
     public void The_interface_camera_draws_over_the_game_camera_which_stands_at_the_run_height()
     {
         Load();

@@ -79,11 +79,11 @@ public static partial class GameScene
         title.Bold = true;
         SceneKit.Label(menu.Transform, "prompt", new Vector3(0, -150, 0), "Tap anywhere to run", 38, Firefly, TextAlignment.Center, SortOrder.HudText, Layers.Ui);
         SceneKit.Label(menu.Transform, "hint", new Vector3(0, -200, 0), "tap to flip between the floor and the ceiling", 24, Warm.WithAlpha(0.7f), TextAlignment.Center, SortOrder.HudText, Layers.Ui);
-        buttons.Add(Catcher(menu, "play", 0, "playGame", ""));
+        buttons.Add(Catcher(menu, "play", 0, nameof(Game.playGame), ""));
 
         // Every tap in the run flips: no click sound over the flip's own, and no double-press guard between flips.
         var tapCatcher = SceneKit.Child(root.Transform, "tap catcher", Vector3.Zero, Layers.Ui);
-        var flip = Catcher(tapCatcher, "catcher", 0, "onTap", null);
+        var flip = Catcher(tapCatcher, "catcher", 0, nameof(Game.onTap), null);
         flip.ignoreDelay = true;
         flip.sound = false;
         tapCatcher.AddComponent<BackTapCatcher>();
@@ -96,7 +96,7 @@ public static partial class GameScene
         runDistance.Bold = true;
         SceneKit.Label(runEnd.Transform, "again", new Vector3(0, -50, 0), "Tap to run again", 32, Firefly, TextAlignment.Center, SortOrder.HudText, Layers.Ui);
         runEnd.AddComponent<RunEndPrompt>(p => p.distanceText = runDistance);
-        buttons.Add(Catcher(runEnd, "restart", -5, "RestartAllButton", "runEndMenu"));
+        buttons.Add(Catcher(runEnd, "restart", -5, nameof(Game.RestartAllButton), "runEndMenu"));
         runEnd.SetActive(false);
 
         var saveMe = SceneKit.Child(root.Transform, "save me", Vector3.Zero, Layers.Ui);
