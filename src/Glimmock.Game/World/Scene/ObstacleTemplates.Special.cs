@@ -42,7 +42,7 @@ public static partial class ObstacleTemplates
         root.AddComponent<MovingObstacle>(m =>
         {
             m.movingObjectTramsform = stone.Transform;
-            m.offset = approach[art.Index];
+            m.offset = approach[art.Kind];
             m.offsetY = 0;
         });
         Parts(stone.Transform, art);
