@@ -2,8 +2,8 @@ namespace Glimmock.Game.Core.Scene;
 
 /// <summary>
 /// The object layers of the game. Cameras pick what they draw by layer: the game camera everything but
-/// <see cref="Ui"/>, the interface camera only <see cref="Ui"/>. The hero, obstacles and bonuses have layers of
-/// their own so physics and tests can tell them apart.
+/// <see cref="Ui"/>, the interface camera only <see cref="Ui"/>. The hero, obstacles and bonuses each have a
+/// layer of their own.
 /// </summary>
 public static class Layers
 {

@@ -26,26 +26,25 @@ public static class HeroTemplates
 
     private static GameObject Build(HeroSkin skin)
     {
-        const int hero = Layers.Hero;
-        var root = SceneKit.Child(null, "Character", Vector3.Zero, hero);
+        var root = SceneKit.Child(null, "Character", Vector3.Zero, Layers.Hero);
         root.Tag = Character.CharacterTag;
         root.AddComponent<Rigidbody2D>();
         root.AddComponent<BoxCollider2D>(b => b.Size = new Vector2(HeroFrame.ColliderWidth, HeroFrame.ColliderHeight));
         var blinking = new List<SpriteRenderer>();
 
-        var body = SceneKit.Child(root.Transform, "body", HeroFrame.BodyOffset, hero).Transform;
+        var body = SceneKit.Child(root.Transform, "body", HeroFrame.BodyOffset, Layers.Hero).Transform;
         if (skin.Back is not null)
-            blinking.Add(SceneKit.Sprite(body, "back", Vector2.Zero, skin.Sprite("back"), SortOrder.HeroBack, hero));
+            blinking.Add(SceneKit.Sprite(body, "back", Vector2.Zero, skin.Sprite("back"), SortOrder.HeroBack, Layers.Hero));
         if (skin.Streamer is not null)
         {
-            var tail = SceneKit.Child(body, "scarf tail", HeroFrame.ToHero(skin.StreamerAnchor) - HeroFrame.BodyOffset, hero);
-            blinking.Add(SceneKit.Sprite(tail.Transform, "Scarf", Vector2.Zero, skin.Sprite("streamer"), SortOrder.HeroBack, hero));
+            var tail = SceneKit.Child(body, "scarf tail", HeroFrame.ToHero(skin.StreamerAnchor) - HeroFrame.BodyOffset, Layers.Hero);
+            blinking.Add(SceneKit.Sprite(tail.Transform, "Scarf", Vector2.Zero, skin.Sprite("streamer"), SortOrder.HeroBack, Layers.Hero));
             tail.AddComponent<Animator>(a => a.Controller = HeroAnimations.Streamer);
         }
-        blinking.Add(SceneKit.Sprite(body, "skin", Vector2.Zero, skin.Sprite("body"), SortOrder.HeroBody, hero));
+        blinking.Add(SceneKit.Sprite(body, "skin", Vector2.Zero, skin.Sprite("body"), SortOrder.HeroBody, Layers.Hero));
         blinking.Add(Outfit(body, "winter scarf", HeroArt.WinterScarf, SortOrder.HeroWinterScarf));
         if (skin.Hat is not null)
-            blinking.Add(SceneKit.Sprite(body, "hat", Vector2.Zero, skin.Sprite("hat"), SortOrder.HeroHat, hero));
+            blinking.Add(SceneKit.Sprite(body, "hat", Vector2.Zero, skin.Sprite("hat"), SortOrder.HeroHat, Layers.Hero));
         var cap = Outfit(body, "winter hat", HeroArt.WinterHat, SortOrder.HeroWinterHat);
         cap.Transform.LocalPosition = new Vector3(HeroFrame.ToHero(skin.CapSeat) - HeroFrame.BodyOffset, 0);
         cap.Transform.LocalRotation = skin.CapTilt;
@@ -53,29 +52,29 @@ public static class HeroTemplates
 
         var cold = skin.Index == 6;
         var lens = HeroFrame.ToHero(skin.Lamp) - HeroFrame.BodyOffset;
-        var glow = SceneKit.Sprite(body, "lamp glow", lens, cold ? HeroArt.GlowCold : HeroArt.Glow, SortOrder.HeroLampGlow, hero);
+        var glow = SceneKit.Sprite(body, "lamp glow", lens, cold ? HeroArt.GlowCold : HeroArt.Glow, SortOrder.HeroLampGlow, Layers.Hero);
         // The beam hangs from the root, not the bobbing body: the light stays steady while the hero runs.
-        var beam = SceneKit.Sprite(root.Transform, "light cone", lens + HeroFrame.BodyOffset + new Vector2(2, 0), cold ? HeroArt.BeamCold : HeroArt.Beam, SortOrder.HeroBeam, hero);
+        var beam = SceneKit.Sprite(root.Transform, "light cone", lens + HeroFrame.BodyOffset + new Vector2(2, 0), cold ? HeroArt.BeamCold : HeroArt.Beam, SortOrder.HeroBeam, Layers.Hero);
         beam.Transform.LocalRotation = -2;
 
-        var backFoot = SceneKit.Child(root.Transform, HeroAnimations.BackFootPath, new Vector2(12, -35), hero);
-        blinking.Add(SceneKit.Sprite(backFoot.Transform, "Foot back", Vector2.Zero, skin.Sprite("foot"), SortOrder.HeroFeet, hero));
-        var frontFoot = SceneKit.Child(root.Transform, HeroAnimations.FrontFootPath, new Vector2(-12, -35), hero);
-        blinking.Add(SceneKit.Sprite(frontFoot.Transform, "Foot front", Vector2.Zero, skin.Sprite("foot"), SortOrder.HeroFeet, hero));
+        var backFoot = SceneKit.Child(root.Transform, HeroAnimations.BackFootPath, new Vector2(12, -35), Layers.Hero);
+        blinking.Add(SceneKit.Sprite(backFoot.Transform, "Foot back", Vector2.Zero, skin.Sprite("foot"), SortOrder.HeroFeet, Layers.Hero));
+        var frontFoot = SceneKit.Child(root.Transform, HeroAnimations.FrontFootPath, new Vector2(-12, -35), Layers.Hero);
+        blinking.Add(SceneKit.Sprite(frontFoot.Transform, "Foot front", Vector2.Zero, skin.Sprite("foot"), SortOrder.HeroFeet, Layers.Hero));
 
-        var backHand = SceneKit.Child(root.Transform, Character.BackHandName, new Vector2(-27, -2), hero);
-        blinking.Add(SceneKit.Sprite(backHand.Transform, "Hand back", Vector2.Zero, skin.Sprite("hand"), SortOrder.HeroHandBack, hero));
+        var backHand = SceneKit.Child(root.Transform, Character.BackHandName, new Vector2(-27, -2), Layers.Hero);
+        blinking.Add(SceneKit.Sprite(backHand.Transform, "Hand back", Vector2.Zero, skin.Sprite("hand"), SortOrder.HeroHandBack, Layers.Hero));
         backHand.AddComponent<Animator>(a => a.Controller = HeroAnimations.BackHand);
-        var frontHand = SceneKit.Child(root.Transform, Character.FrontHandName, new Vector2(24, -8), hero);
-        blinking.Add(SceneKit.Sprite(frontHand.Transform, "Hand front", Vector2.Zero, skin.Sprite("hand"), SortOrder.HeroHandFront, hero));
+        var frontHand = SceneKit.Child(root.Transform, Character.FrontHandName, new Vector2(24, -8), Layers.Hero);
+        blinking.Add(SceneKit.Sprite(frontHand.Transform, "Hand front", Vector2.Zero, skin.Sprite("hand"), SortOrder.HeroHandFront, Layers.Hero));
         frontHand.AddComponent<Animator>(a => a.Controller = HeroAnimations.FrontHand);
 
-        var mask = SceneKit.Sprite(root.Transform, "light mask", Vector2.Zero, HeroArt.Mask, SortOrder.HeroMask, hero);
-        var shield = SceneKit.Sprite(root.Transform, "speed defence", new Vector2(-8, 6), HeroArt.SpeedShield, SortOrder.HeroShield, hero);
+        var mask = SceneKit.Sprite(root.Transform, "light mask", Vector2.Zero, HeroArt.Mask, SortOrder.HeroMask, Layers.Hero);
+        var shield = SceneKit.Sprite(root.Transform, "speed defence", new Vector2(-8, 6), HeroArt.SpeedShield, SortOrder.HeroShield, Layers.Hero);
         shield.Alpha = 0;
 
-        var clone = SceneKit.Child(root.Transform, "clone", new Vector2(-54, 0), hero);
-        SceneKit.Sprite(clone.Transform, "clone figure", Vector2.Zero, HeroArt.Clone, SortOrder.HeroClone, hero);
+        var clone = SceneKit.Child(root.Transform, "clone", new Vector2(-54, 0), Layers.Hero);
+        SceneKit.Sprite(clone.Transform, "clone figure", Vector2.Zero, HeroArt.Clone, SortOrder.HeroClone, Layers.Hero);
         clone.AddComponent<Shadow>();
 
         var animator = root.AddComponent<Animator>(a => a.Controller = HeroAnimations.Body);
