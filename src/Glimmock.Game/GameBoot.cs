@@ -1,4 +1,3 @@
-using Glimmock.Game.Demo;
 using Glimmock.Game.Run.Scene;
 using Glimmock.Game.World.Art;
 
@@ -15,7 +14,6 @@ public static class GameBoot
     public static void Register()
     {
         WorldArt.RegisterAll();
-        DemoScene.Register();
         GameScene.Register();
     }
 }

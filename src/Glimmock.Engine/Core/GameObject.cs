@@ -232,6 +232,9 @@ public sealed class GameObject : EngineObject
     public void SendMessage(string methodName, object? argument = null, SendMessageOptions options = SendMessageOptions.RequireReceiver)
         => MessageDispatcher.Send(this, methodName, argument, options);
 
+    /// <summary>Whether a message of that name with an argument of <paramref name="argumentType"/> (null: none) has a receiver here, active or not.</summary>
+    public bool HasReceiver(string methodName, Type? argumentType = null) => MessageDispatcher.HasReceiver(this, methodName, argumentType);
+
     /// <summary>The first object of that name that is active in the current scene (or among the surviving objects).</summary>
     public static GameObject? Find(string name) => GameRuntime.Current.FindObject(name, includeInactive: false);
 

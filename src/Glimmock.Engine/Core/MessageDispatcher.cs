@@ -48,6 +48,23 @@ internal static class MessageDispatcher
             Log.Error($"SendMessage {methodName} has no receiver! (object '{target.Name}')");
     }
 
+    /// <summary>
+    /// Whether some component of <paramref name="target"/> has a method a message of that name and argument type
+    /// would reach, whatever the object's active state: what a builder or a test asks of a button's target.
+    /// </summary>
+    public static bool HasReceiver(GameObject target, string methodName, Type? argumentType)
+    {
+        if (string.IsNullOrEmpty(methodName))
+            return false;
+        var list = target.ComponentList;
+        for (var i = 0; i < list.Count; i++)
+        {
+            if (!list[i].IsDestroyed && Find(list[i].GetType(), methodName, argumentType) is not null)
+                return true;
+        }
+        return false;
+    }
+
     private static MethodInfo? Find(Type type, string name, Type? argType)
         => cache.GetOrAdd((type, name, argType), static key => Lookup(key.Item1, key.Item2, key.Item3));
 

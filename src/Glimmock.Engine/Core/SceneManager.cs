@@ -10,6 +10,9 @@ public static class SceneManager
 
     public static bool IsRegistered(string name) => builders.ContainsKey(name);
 
+    /// <summary>The names of every registered scene.</summary>
+    public static IReadOnlyCollection<string> Names => builders.Keys;
+
     internal static Action? GetBuilder(string name) => builders.TryGetValue(name, out var b) ? b : null;
 
     internal static void Clear() => builders.Clear();

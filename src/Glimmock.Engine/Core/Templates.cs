@@ -18,6 +18,9 @@ public static class Templates
 
     public static bool Contains(string name) => byName.ContainsKey(name);
 
+    /// <summary>The names of every registered template.</summary>
+    public static IReadOnlyCollection<string> Names => byName.Keys;
+
     internal static void Clear() => byName.Clear();
 
     public static GameObject Instantiate(string name, Transform? parent = null)

@@ -9,6 +9,7 @@ public class LocalizationProxy : Behaviour
     {
         var t = Transform;
         for (var i = 0; i < t.ChildCount; i++)
-            t.GetChild(i).GameObject.SendMessage("Execute", lang, SendMessageOptions.RequireReceiver);
+            // The children are language variants of any kind; each takes the very message the proxy took.
+            t.GetChild(i).GameObject.SendMessage(nameof(Execute), lang, SendMessageOptions.RequireReceiver);
     }
 }

@@ -5,7 +5,5 @@ namespace Glimmock.Game.Run;
 /// <summary>Receives the event at the end of the hero's death animation.</summary>
 public class CharTmp : Behaviour
 {
-    public const string DieAnimationEndEvent = nameof(onDieAnimationEndEvent);
-
     public void onDieAnimationEndEvent() => Game.instance?.onFinallyDied();
 }

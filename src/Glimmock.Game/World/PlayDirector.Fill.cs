@@ -102,9 +102,11 @@ public partial class PlayDirector
     /// <summary>The placement table: container, height and which way up, then the side streak, the name and the tracking.</summary>
     internal void Place(GameObject obj, float x, ref int side, int obstacleType, bool streak, SpawnContainer containers)
     {
-        var (height, flip) = Placement(obstacleType, ref side);
+        // The slot's plain obstacle index (−1 for none) meets the kinds of the tables here.
+        var kind = (ObstacleKind)obstacleType;
+        var (height, flip) = Placement(kind, ref side);
         var streakSide = side;
-        if (obstacleType == 9)
+        if (kind == ObstacleKind.Mine)
         {
             // The mine always hangs from the top, but it blocks the floor.
             side = 1;
@@ -115,7 +117,7 @@ public partial class PlayDirector
         var flipped = flip == Flip.OnTop && side == 1 || flip == Flip.OnBottom && side == 0;
         var container = side == 1 ? containers.top! : containers.bottom!;
 
-        if (obstacleType == 7 && side == 0)
+        if (kind == ObstacleKind.Stone && side == 0)
         {
             var keeper = obj.GetComponentInChildren<PreserveAnimatorOnDisable>(true);
             keeper?.Anim?.SetBool("Back", true);
@@ -155,29 +157,29 @@ public partial class PlayDirector
         OnBottom,
     }
 
-    private (float Height, Flip Flip) Placement(int obstacleType, ref int side)
+    private (float Height, Flip Flip) Placement(ObstacleKind kind, ref int side)
     {
         switch (lastKind)
         {
             case PlacedKind.Obstacle:
-                return obstacleType switch
+                return kind switch
                 {
-                    0 => (10, Flip.OnTop),
-                    1 => (20, Flip.OnBottom),
-                    2 => (65, Flip.OnTop),
-                    3 => (85, Flip.Never),
-                    4 => (100, Flip.Never),
-                    5 => (120, Flip.Never),
-                    6 => (40, Flip.OnBottom),
-                    7 => (65, Flip.Never),
-                    8 => (100, Flip.OnBottom),
-                    9 => (350, Flip.Never),
-                    10 => (65, Flip.OnBottom),
-                    11 => (80, Flip.OnBottom),
-                    12 => (43, Flip.OnBottom),
-                    13 => (45, Flip.OnBottom),
-                    14 => (83, Flip.OnBottom),
-                    15 => (55, Flip.OnBottom),
+                    ObstacleKind.Saw => (10, Flip.OnTop),
+                    ObstacleKind.Spike => (20, Flip.OnBottom),
+                    ObstacleKind.Stalactite => (65, Flip.OnTop),
+                    ObstacleKind.Bee => (85, Flip.Never),
+                    ObstacleKind.Crow => (100, Flip.Never),
+                    ObstacleKind.Bat => (120, Flip.Never),
+                    ObstacleKind.Spider => (40, Flip.OnBottom),
+                    ObstacleKind.Stone => (65, Flip.Never),
+                    ObstacleKind.Pipe => (100, Flip.OnBottom),
+                    ObstacleKind.Mine => (350, Flip.Never),
+                    ObstacleKind.Dog => (65, Flip.OnBottom),
+                    ObstacleKind.Ghost => (80, Flip.OnBottom),
+                    ObstacleKind.Hand => (43, Flip.OnBottom),
+                    ObstacleKind.Boar => (45, Flip.OnBottom),
+                    ObstacleKind.Zombie => (83, Flip.OnBottom),
+                    ObstacleKind.BoarWalking => (55, Flip.OnBottom),
                     _ => (75, Flip.OnBottom),
                 };
             case PlacedKind.Coin:
@@ -257,7 +259,7 @@ public partial class PlayDirector
         if (_genObstacles)
         {
             var spike = GameRandom.Shared.Range(0, 2) == 1;
-            obstacleType = spike ? 1 : 0;
+            obstacleType = (int)(spike ? ObstacleKind.Spike : ObstacleKind.Saw);
             var t = spike ? p_e_spike : p_e_saw;
             return t is null ? null : Obstacle(t);
         }

@@ -254,79 +254,79 @@ public partial class PlayDirector
         switch (LocationsController.instance?.currentLocation ?? LocationsController.LocationType.FOREST)
         {
             case LocationsController.LocationType.CITY:
-                list.Add(4);
-                list.Add(8);
-                list.Add(9);
-                list.Add(10);
+                list.Add(ObstacleKind.Crow);
+                list.Add(ObstacleKind.Pipe);
+                list.Add(ObstacleKind.Mine);
+                list.Add(ObstacleKind.Dog);
                 break;
             case LocationsController.LocationType.CAVE:
-                list.Add(2);
-                list.Add(5);
-                list.Add(6);
-                list.Add(7);
+                list.Add(ObstacleKind.Stalactite);
+                list.Add(ObstacleKind.Bat);
+                list.Add(ObstacleKind.Spider);
+                list.Add(ObstacleKind.Stone);
                 if (segments >= 3)
                 {
-                    list.Add(1);
-                    list.Add(3);
+                    list.Add(ObstacleKind.Spike);
+                    list.Add(ObstacleKind.Bee);
                 }
                 break;
             case LocationsController.LocationType.CEMETERY:
-                for (var i = 11; i <= 15; i++)
-                    list.Add(i);
+                for (var k = ObstacleKind.Ghost; k <= ObstacleKind.BoarWalking; k++)
+                    list.Add(k);
                 break;
             default:
-                list.Add(1);
+                list.Add(ObstacleKind.Spike);
                 if (!(BoostsController.instance is { redBootsUsed: true }) && !boots)
                 {
-                    list.Add(0);
+                    list.Add(ObstacleKind.Saw);
                     if (level > 0 || distance > 200)
-                        list.Add(2);
+                        list.Add(ObstacleKind.Stalactite);
                     if (level > 1 || distance > 700)
-                        list.Add(3);
+                        list.Add(ObstacleKind.Bee);
                     if (level > 1 || distance > 800)
-                        list.Add(4);
+                        list.Add(ObstacleKind.Crow);
                 }
                 if (segments >= 3)
                 {
-                    list.Add(6);
-                    list.Add(13);
+                    list.Add(ObstacleKind.Spider);
+                    list.Add(ObstacleKind.Boar);
                 }
                 if (SpecialsAllowed(rules))
                 {
-                    list.Add(16);
-                    list.Add(17);
+                    list.Add(ObstacleKind.Special1);
+                    list.Add(ObstacleKind.Special2);
                 }
                 break;
         }
-        var index = list[GameRandom.Shared.Range(0, list.Count)];
+        var kind = list[GameRandom.Shared.Range(0, list.Count)];
         list.Clear();
-        var template = ObstacleTemplate(index);
+        var template = ObstacleTemplate(kind);
         if (template is null)
             return null;
-        obstacleType = index;
+        obstacleType = (int)kind;
         return Obstacle(template);
     }
 
-    public Template? ObstacleTemplate(int index) => index switch
+    public Template? ObstacleTemplate(ObstacleKind kind) => kind switch
     {
-        0 => p_e_saw,
-        1 => p_e_spike,
-        2 => p_e_stalactite,
-        3 => p_e_bee,
-        4 => p_e_crow,
-        5 => p_e_bat,
-        6 => p_e_spider,
-        7 => p_e_stone,
-        8 => p_e_pipe,
-        9 => p_e_mine,
-        10 => p_e_dog,
-        11 => p_e_ghost,
-        12 => p_e_hand,
-        13 => p_e_boar,
-        14 => p_e_zombie,
-        15 => p_e_boar_walking,
-        16 => p_e_special_1,
-        17 => p_e_special_2,
+        ObstacleKind.Saw => p_e_saw,
+        ObstacleKind.Spike => p_e_spike,
+        ObstacleKind.Stalactite => p_e_stalactite,
+        ObstacleKind.Bee => p_e_bee,
+        ObstacleKind.Crow => p_e_crow,
+        ObstacleKind.Bat => p_e_bat,
+        ObstacleKind.Spider => p_e_spider,
+        ObstacleKind.Stone => p_e_stone,
+        ObstacleKind.Pipe => p_e_pipe,
+        ObstacleKind.Mine => p_e_mine,
+        ObstacleKind.Dog => p_e_dog,
+        ObstacleKind.Ghost => p_e_ghost,
+        ObstacleKind.Hand => p_e_hand,
+        ObstacleKind.Boar => p_e_boar,
+        ObstacleKind.Zombie => p_e_zombie,
+        ObstacleKind.BoarWalking => p_e_boar_walking,
+        ObstacleKind.Special1 => p_e_special_1,
+        ObstacleKind.Special2 => p_e_special_2,
         _ => null,
     };
 }

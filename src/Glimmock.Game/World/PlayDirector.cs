@@ -102,7 +102,7 @@ public partial class PlayDirector : Behaviour
     public readonly int[] specialCounters = new int[4];
     public LocationsController.LocationType lastLocation = LocationsController.LocationType.UNKNOWN;
     public readonly Transform?[] ground = new Transform?[2];
-    public readonly List<int> possibleObstacles = new(10);
+    public readonly List<ObstacleKind> possibleObstacles = new(10);
     public bool startSession;
 
     /// <summary>Where the field's content lives between its lives on the field.</summary>
@@ -147,7 +147,7 @@ public partial class PlayDirector : Behaviour
     /// <summary>The top and bottom containers of the segment filled last.</summary>
     public Transform?[] GetGround() => ground;
 
-    public static bool IsObstacleObjectIndex(int i) => i is >= 0 and <= 15;
+    public static bool IsObstacleObjectIndex(int i) => i is >= (int)ObstacleKind.Saw and <= (int)ObstacleKind.BoarWalking;
 
     /// <summary>Every frame: lets objects onto the field as they near the screen and lets them go behind it.</summary>
     protected override void Update()

@@ -182,7 +182,7 @@ public sealed class AnimatorTransitionTests : AnimatorTest
     public void An_any_state_transition_restarts_its_own_state_only_when_allowed(bool canTransitionToSelf, int entries)
     {
         // The "Hurt" state announces each entry with an event at its start; "hurt" stays on for ten frames.
-        var hurt = new AnimationClipBuilder("hurt", 1f).Event(0f, "Step").Build();
+        var hurt = new AnimationClipBuilder("hurt", 1f).Event(0f, nameof(MessageProbe.Step)).Build();
         var animator = Animate(new AnimatorControllerBuilder()
             .State("Run", Hold("run")).State("Hurt", hurt)
             .FromAnyState("Hurt").When("hurt", true).CanTransitionToSelf(canTransitionToSelf)

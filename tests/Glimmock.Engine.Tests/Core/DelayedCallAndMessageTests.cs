@@ -8,6 +8,7 @@ public class DelayedCallAndMessageTests : EngineTest
         var r = new GameObject("a").AddComponent<Recorder>();
         StepFrames(1);
         r.Journal.Clear();
+        // "Later" is private to the recorder, so no nameof can reach it from here.
         r.Invoke("Later", 0.1f);
         Assert.True(r.IsInvoking("Later"));
         StepFrames(4);
@@ -23,10 +24,10 @@ public class DelayedCallAndMessageTests : EngineTest
         var a = new GameObject("a").AddComponent<Recorder>();
         var b = new GameObject("b").AddComponent<Recorder>();
         a.Invoke("Later", 0.05f);
-        a.Invoke("Ping", 0.05f);
+        a.Invoke(nameof(Recorder.Ping), 0.05f);
         b.Invoke("Later", 0.05f);
         a.CancelInvoke("Later");
-        Assert.True(a.IsInvoking("Ping"));
+        Assert.True(a.IsInvoking(nameof(Recorder.Ping)));
         EngineObject.Destroy(b.GameObject);
         StepFrames(10);
         Assert.Contains("r.Ping", a.Journal);
@@ -47,7 +48,7 @@ public class DelayedCallAndMessageTests : EngineTest
     public void Repeating_call_repeats_until_cancelled()
     {
         var a = new GameObject("a").AddComponent<Recorder>();
-        a.InvokeRepeating("Ping", 0.02f, 0.04f);
+        a.InvokeRepeating(nameof(Recorder.Ping), 0.02f, 0.04f);
         StepFrames(9);
         Assert.Equal(5, a.Journal.Count(x => x == "r.Ping"));
         a.CancelInvoke();
@@ -57,10 +58,10 @@ public class DelayedCallAndMessageTests : EngineTest
 
     [Theory]
     // method, argument, expected journal entry
-    [InlineData("Ping", null, "r.Ping")]
-    [InlineData("Ping", "ignored", "r.Ping")]
-    [InlineData("Say", "hello", "r.Say:hello")]
-    [InlineData("Hold", true, "r.Hold:True")]
+    [InlineData(nameof(Recorder.Ping), null, "r.Ping")]
+    [InlineData(nameof(Recorder.Ping), "ignored", "r.Ping")]
+    [InlineData(nameof(Recorder.Say), "hello", "r.Say:hello")]
+    [InlineData(nameof(Recorder.Hold), true, "r.Hold:True")]
     public void Message_reaches_the_named_method_with_its_argument(string method, object? arg, string expected)
     {
         var go = new GameObject("a");
@@ -89,7 +90,31 @@ public class DelayedCallAndMessageTests : EngineTest
     {
         var r = new GameObject("a").AddComponent<Recorder>();
         r.Enabled = false;
-        r.GameObject.SendMessage("Ping");
+        r.GameObject.SendMessage(nameof(Recorder.Ping));
         Assert.Contains("r.Ping", r.Journal);
+    }
+
+    [Theory]
+    // method, argument type (null: none), whether a message of that kind has a receiver
+    [InlineData(nameof(Recorder.Ping), null, true)]
+    [InlineData(nameof(Recorder.Ping), typeof(string), true)]
+    [InlineData(nameof(Recorder.Say), typeof(string), true)]
+    [InlineData(nameof(Recorder.Say), typeof(bool), false)]
+    [InlineData(nameof(Recorder.Hold), typeof(bool), true)]
+    [InlineData(nameof(Recorder.Hold), typeof(string), false)]
+    [InlineData("Nobody", null, false)]
+    [InlineData("", null, false)]
+    public void A_receiver_is_found_as_a_message_would_find_it_even_on_an_inactive_object(string method, Type? argument, bool expected)
+    {
+        var go = new GameObject("a");
+        go.AddComponent<Recorder>();
+        go.SetActive(false);
+
+        Assert.Equal(expected, go.HasReceiver(method, argument));
+        // The send agrees once the object is live.
+        go.SetActive(true);
+        var errors = Log.Memory.Count(LogLevel.Error);
+        go.SendMessage(method, argument == typeof(bool) ? true : argument == typeof(string) ? "x" : null);
+        Assert.Equal(expected, Log.Memory.Count(LogLevel.Error) == errors);
     }
 }

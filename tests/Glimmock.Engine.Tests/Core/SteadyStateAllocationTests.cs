@@ -47,8 +47,8 @@ public class SteadyStateAllocationTests : EngineTest
             {
                 yield return tick;
                 yield return null;
-                if (!IsInvoking("Noop"))
-                    Invoke("Noop", 0.05f);
+                if (!IsInvoking(nameof(Noop)))
+                    Invoke(nameof(Noop), 0.05f);
             }
         }
 

@@ -1,4 +1,5 @@
 using Glimmock.Engine;
+using Glimmock.Game.Core.Scene;
 using Glimmock.Game.Run.Scene;
 using Glimmock.Game.Ui;
 using RunGame = Glimmock.Game.Run.Game;
@@ -7,15 +8,6 @@ namespace Glimmock.Game.Tests.Runs;
 
 public class GameSceneTests : RunTest
 {
-    [Fact]
-    public void The_host_opens_the_game_scene_and_the_welcome_scene_stays_registered()
-    {
-        GameBoot.Register();
-
-        Assert.Equal(GameScene.Name, GameBoot.FirstScene);
-        Assert.True(SceneManager.IsRegistered(Glimmock.Game.Demo.DemoScene.Name));
-    }
-
     [Fact]
     public void The_interface_camera_draws_over_the_game_camera_which_stands_at_the_run_height()
     {
@@ -29,8 +21,8 @@ public class GameSceneTests : RunTest
         Assert.Equal(GameScene.HalfHeight, game.OrthographicSize);
         Assert.Equal(GameScene.HalfHeight, ui.OrthographicSize);
         Assert.True(ui.Depth > game.Depth);
-        Assert.False(game.SeesLayer(GameScene.UiLayer));
-        Assert.True(ui.SeesLayer(GameScene.UiLayer));
+        Assert.False(game.SeesLayer(Layers.Ui));
+        Assert.True(ui.SeesLayer(Layers.Ui));
         // The tap catcher waits for the run; the menu's tap starts it.
         Assert.False(Game.tapCatcher!.ActiveSelf);
         Assert.True(Game.menu!.ActiveSelf);

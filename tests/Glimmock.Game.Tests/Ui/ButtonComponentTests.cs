@@ -105,7 +105,7 @@ public class ButtonComponentTests : UiTest
         // It is no receiver of the dispatcher: a tap does nothing, a call by name does it all.
         Tap(button);
         Assert.Empty(log.received);
-        button.SendMessage("OnClick");
+        button.SendMessage(nameof(ButtonMessages.OnClick));
 
         Assert.Equal(["first", "last"], log.received);
         Assert.Equal(["ping"], other.received);

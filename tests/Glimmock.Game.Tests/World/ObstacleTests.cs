@@ -2,19 +2,14 @@ using System.Numerics;
 using Glimmock.Engine;
 using Glimmock.Game.Run;
 using Glimmock.Game.World;
+using Glimmock.Game.World.Art;
 using Glimmock.Game.World.Scene;
 
 namespace Glimmock.Game.Tests.World;
 
 public class ObstacleTests : WorldTest
 {
-    public static TheoryData<int> AllObstacles()
-    {
-        var data = new TheoryData<int>();
-        for (var i = 0; i <= 17; i++)
-            data.Add(i);
-        return data;
-    }
+    public static TheoryData<ObstacleKind> AllObstacles() => [.. Enum.GetValues<ObstacleKind>()];
 
     /// <summary>Keeps the obstacle's collider on the hero, whatever its parts do.</summary>
     private void HoldOnHero(GameObject obstacle, Collider2D hit)
@@ -26,10 +21,10 @@ public class ObstacleTests : WorldTest
 
     [Theory]
     [MemberData(nameof(AllObstacles))]
-    public void Every_obstacle_reports_one_hit_at_most_and_a_hit_one_is_never_counted_as_passed(int index)
+    public void Every_obstacle_reports_one_hit_at_most_and_a_hit_one_is_never_counted_as_passed(ObstacleKind kind)
     {
         StartRun();
-        var obstacle = AtHero(ObstacleTemplates.NameOf(index));
+        var obstacle = AtHero(ObstacleTemplates.NameOf(kind));
         var enemy = obstacle.GetComponentInChildren<EnemyCollider>(true)!;
         var hit = enemy.GetComponent<Collider2D>()!;
         // A shield takes the first hit; a second report would end the run.
@@ -51,11 +46,23 @@ public class ObstacleTests : WorldTest
         Assert.Equal(passedBefore, EnemyCollider.avoidedEnemy);
     }
 
+    [Theory]
+    [MemberData(nameof(AllObstacles))]
+    public void The_director_makes_each_kind_from_its_own_template_under_its_own_name(ObstacleKind kind)
+    {
+        StartRun();
+
+        var template = Director.ObstacleTemplate(kind)!;
+        Assert.Equal(ObstacleTemplates.NameOf(kind), template.Name);
+        var copy = FieldObject.Spawn(template, null);
+        Assert.Equal(ObstacleArt.ForIndex((int)kind).ObjectName, copy.BaseName);
+    }
+
     [Fact]
     public void An_obstacle_left_behind_untouched_counts_once_as_passed()
     {
         StartRun();
-        var obstacle = AtHero(ObstacleTemplates.NameOf(1));
+        var obstacle = AtHero(ObstacleTemplates.NameOf(ObstacleKind.Spike));
         obstacle.Transform.Position = new Vector3(-600, 2000, 0);
         StepFrames(5);
 
@@ -72,8 +79,8 @@ public class ObstacleTests : WorldTest
     {
         StartRun();
         Rules.m_currentSpeed = speed;
-        var h = AtHero(ObstacleTemplates.NameOf(12)).GetComponent<HandObstacle>()!;
-        var s = AtHero(ObstacleTemplates.NameOf(2)).GetComponent<Stalactite>()!;
+        var h = AtHero(ObstacleTemplates.NameOf(ObstacleKind.Hand)).GetComponent<HandObstacle>()!;
+        var s = AtHero(ObstacleTemplates.NameOf(ObstacleKind.Stalactite)).GetComponent<Stalactite>()!;
         Assert.Equal(hand, h.goDist);
         Assert.Equal(stalactite, s.fallDist);
     }
@@ -83,7 +90,7 @@ public class ObstacleTests : WorldTest
     {
         StartRun();
         Rules.m_currentSpeed = 100;
-        var rock = AtHero(ObstacleTemplates.NameOf(2));
+        var rock = AtHero(ObstacleTemplates.NameOf(ObstacleKind.Stalactite));
         var stalactite = rock.GetComponent<Stalactite>()!;
         rock.Transform.Position = new Vector3(701, 2000, 0);
         StepFrames(3);
@@ -100,7 +107,7 @@ public class ObstacleTests : WorldTest
     public void A_walker_reaches_its_anchor_just_as_it_passes_the_hero()
     {
         StartRun();
-        var dog = FieldObject.Spawn(Templates.Get(ObstacleTemplates.NameOf(10))!, null);
+        var dog = FieldObject.Spawn(Templates.Get(ObstacleTemplates.NameOf(ObstacleKind.Dog))!, null);
         dog.Transform.SetParent(null);
         dog.Transform.Position = new Vector3(850, 2000, 0);
         dog.SetActive(true);
@@ -123,7 +130,7 @@ public class ObstacleTests : WorldTest
         var stone = FieldObject.Spawn(Director.p_e_stone!, null);
         var side = 0;
         Director.lastKind = PlayDirector.PlacedKind.Obstacle;
-        Director.Place(stone, 1000, ref side, 7, true, Containers(FarSegment));
+        Director.Place(stone, 1000, ref side, (int)ObstacleKind.Stone, true, Containers(FarSegment));
         stone.SetActive(true);
         StepFrames(2);
 

@@ -69,18 +69,18 @@ public class PlacementTests : WorldTest
     }
 
     [Theory]
-    // obstacle index, placement height, flipped on which side (of the template's own scale)
-    [InlineData(0, 10, "top")]
-    [InlineData(1, 20, "bottom")]
-    [InlineData(2, 65, "top")]
-    [InlineData(3, 85, "")]
-    [InlineData(7, 65, "")]
-    [InlineData(10, 65, "bottom")]
-    [InlineData(12, 43, "bottom")]
-    public void Obstacles_stand_at_their_height_and_read_the_right_way_up_on_both_sides(int index, float height, string flippedOn)
+    // obstacle, placement height, flipped on which side (of the template's own scale)
+    [InlineData(ObstacleKind.Saw, 10, "top")]
+    [InlineData(ObstacleKind.Spike, 20, "bottom")]
+    [InlineData(ObstacleKind.Stalactite, 65, "top")]
+    [InlineData(ObstacleKind.Bee, 85, "")]
+    [InlineData(ObstacleKind.Stone, 65, "")]
+    [InlineData(ObstacleKind.Dog, 65, "bottom")]
+    [InlineData(ObstacleKind.Hand, 43, "bottom")]
+    public void Obstacles_stand_at_their_height_and_read_the_right_way_up_on_both_sides(ObstacleKind kind, float height, string flippedOn)
     {
         StartRun();
-        var template = Director.ObstacleTemplate(index)!;
+        var template = Director.ObstacleTemplate(kind)!;
         foreach (var top in new[] { true, false })
         {
             var go = FieldObject.Spawn(template, null);
@@ -88,24 +88,24 @@ public class PlacementTests : WorldTest
             var container = top ? Containers(FarSegment).top! : Containers(FarSegment).bottom!;
             go.Transform.SetParent(container.Transform);
             // Through the same table the fills use: place it the way a slot would.
-            PlaceThroughDirector(go, index, top);
+            PlaceThroughDirector(go, kind, top);
             Assert.Equal(top ? height : -height, go.Transform.LocalPosition.Y);
             var flipped = flippedOn == (top ? "top" : "bottom");
             Assert.Equal(flipped ? -ownScale : ownScale, go.Transform.LocalScale.Y);
             // Whatever the table says, the art stands on the floor and hangs from the ceiling.
             var worldUp = go.Transform.LossyScale.Y > 0;
-            if (index is not (3 or 7))
+            if (kind is not (ObstacleKind.Bee or ObstacleKind.Stone))
                 Assert.Equal(!top, worldUp);
             FieldObject.Release(go);
         }
     }
 
     /// <summary>One slot of a fill with a known object and side, by way of the director's own placement.</summary>
-    private void PlaceThroughDirector(GameObject go, int index, bool top)
+    private void PlaceThroughDirector(GameObject go, ObstacleKind kind, bool top)
     {
         Director.lastKind = PlayDirector.PlacedKind.Obstacle;
         var side = top ? 1 : 0;
-        Director.Place(go, 100, ref side, index, true, Containers(FarSegment));
+        Director.Place(go, 100, ref side, (int)kind, true, Containers(FarSegment));
     }
 
     [Fact]

@@ -69,7 +69,7 @@ internal static class HeroAnimations
             .Key(BodyPath, AnimatedProperty.PositionY, 0.25f, 30, ease)
             .Key(BodyPath, AnimatedProperty.PositionY, 0.6f, -6, ease)
             .Scale(BodyPath, 0.6f, 1).Scale(BodyPath, 0.8f, new System.Numerics.Vector3(1.25f, 0.7f, 1))
-            .Event(DieLength, CharTmp.DieAnimationEndEvent)
+            .Event(DieLength, nameof(CharTmp.onDieAnimationEndEvent))
             .Build();
         return new AnimatorControllerBuilder("hero body")
             .State(RunState, run).Default()

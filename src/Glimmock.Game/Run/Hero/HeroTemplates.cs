@@ -1,5 +1,6 @@
 using System.Numerics;
 using Glimmock.Engine;
+using Glimmock.Game.Core.Scene;
 
 namespace Glimmock.Game.Run.Hero;
 
@@ -10,15 +11,6 @@ namespace Glimmock.Game.Run.Hero;
 /// </summary>
 public static class HeroTemplates
 {
-    /// <summary>Physics and cameras know the hero by this layer.</summary>
-    public const int HeroLayer = 8;
-
-    // Draw order inside the run: world below 30, the darkness at 30, the beam just above it, then the hero.
-    public const int MaskOrder = 30;
-    public const int BeamOrder = 31;
-    public const int CloneOrder = 38;
-    public const int ShieldOrder = 55;
-
     /// <summary>The template of a skin index, 0 to 7: "hero/default", "hero/ammon" …</summary>
     public static string NameOf(int skin) => "hero/" + HeroSkins.All[Math.Clamp(skin, 0, HeroSkins.All.Length - 1)].Id;
 
@@ -34,52 +26,55 @@ public static class HeroTemplates
 
     private static GameObject Build(HeroSkin skin)
     {
-        var root = new GameObject("Character") { Tag = Character.CharacterTag, Layer = HeroLayer };
+        var root = SceneKit.Child(null, "Character", Vector3.Zero, Layers.Hero);
+        root.Tag = Character.CharacterTag;
         root.AddComponent<Rigidbody2D>();
         root.AddComponent<BoxCollider2D>(b => b.Size = new Vector2(HeroFrame.ColliderWidth, HeroFrame.ColliderHeight));
         var blinking = new List<SpriteRenderer>();
 
-        var body = Child("body", root.Transform, HeroFrame.BodyOffset);
+        var body = SceneKit.Child(root.Transform, "body", HeroFrame.BodyOffset, Layers.Hero).Transform;
         if (skin.Back is not null)
-            blinking.Add(Sprite("back", body, Vector2.Zero, skin.Sprite("back"), 43));
+            blinking.Add(SceneKit.Sprite(body, "back", Vector2.Zero, skin.Sprite("back"), SortOrder.HeroBack, Layers.Hero));
         if (skin.Streamer is not null)
         {
-            var tail = Child("scarf tail", body.Transform, HeroFrame.ToHero(skin.StreamerAnchor) - HeroFrame.BodyOffset);
-            blinking.Add(Sprite("Scarf", tail, Vector2.Zero, skin.Sprite("streamer"), 43));
+            var tail = SceneKit.Child(body, "scarf tail", HeroFrame.ToHero(skin.StreamerAnchor) - HeroFrame.BodyOffset, Layers.Hero);
+            blinking.Add(SceneKit.Sprite(tail.Transform, "Scarf", Vector2.Zero, skin.Sprite("streamer"), SortOrder.HeroBack, Layers.Hero));
             tail.AddComponent<Animator>(a => a.Controller = HeroAnimations.Streamer);
         }
-        blinking.Add(Sprite("skin", body, Vector2.Zero, skin.Sprite("body"), 44));
-        blinking.Add(Outfit("winter scarf", body, HeroArt.WinterScarf, 45));
+        blinking.Add(SceneKit.Sprite(body, "skin", Vector2.Zero, skin.Sprite("body"), SortOrder.HeroBody, Layers.Hero));
+        blinking.Add(Outfit(body, "winter scarf", HeroArt.WinterScarf, SortOrder.HeroWinterScarf));
         if (skin.Hat is not null)
-            blinking.Add(Sprite("hat", body, Vector2.Zero, skin.Sprite("hat"), 46));
-        var cap = Outfit("winter hat", body, HeroArt.WinterHat, 47);
+            blinking.Add(SceneKit.Sprite(body, "hat", Vector2.Zero, skin.Sprite("hat"), SortOrder.HeroHat, Layers.Hero));
+        var cap = Outfit(body, "winter hat", HeroArt.WinterHat, SortOrder.HeroWinterHat);
         cap.Transform.LocalPosition = new Vector3(HeroFrame.ToHero(skin.CapSeat) - HeroFrame.BodyOffset, 0);
         cap.Transform.LocalRotation = skin.CapTilt;
         blinking.Add(cap);
 
         var cold = skin.Index == 6;
         var lens = HeroFrame.ToHero(skin.Lamp) - HeroFrame.BodyOffset;
-        var glow = Sprite("lamp glow", body, lens, cold ? HeroArt.GlowCold : HeroArt.Glow, 48);
+        var glow = SceneKit.Sprite(body, "lamp glow", lens, cold ? HeroArt.GlowCold : HeroArt.Glow, SortOrder.HeroLampGlow, Layers.Hero);
         // The beam hangs from the root, not the bobbing body: the light stays steady while the hero runs.
-        var beam = Sprite("light cone", root, lens + HeroFrame.BodyOffset + new Vector2(2, 0), cold ? HeroArt.BeamCold : HeroArt.Beam, BeamOrder);
+        var beam = SceneKit.Sprite(root.Transform, "light cone", lens + HeroFrame.BodyOffset + new Vector2(2, 0), cold ? HeroArt.BeamCold : HeroArt.Beam, SortOrder.HeroBeam, Layers.Hero);
         beam.Transform.LocalRotation = -2;
 
-        blinking.Add(Sprite("Foot back", Child(HeroAnimations.BackFootPath, root.Transform, new Vector2(12, -35)), Vector2.Zero, skin.Sprite("foot"), 42));
-        blinking.Add(Sprite("Foot front", Child(HeroAnimations.FrontFootPath, root.Transform, new Vector2(-12, -35)), Vector2.Zero, skin.Sprite("foot"), 42));
+        var backFoot = SceneKit.Child(root.Transform, HeroAnimations.BackFootPath, new Vector2(12, -35), Layers.Hero);
+        blinking.Add(SceneKit.Sprite(backFoot.Transform, "Foot back", Vector2.Zero, skin.Sprite("foot"), SortOrder.HeroFeet, Layers.Hero));
+        var frontFoot = SceneKit.Child(root.Transform, HeroAnimations.FrontFootPath, new Vector2(-12, -35), Layers.Hero);
+        blinking.Add(SceneKit.Sprite(frontFoot.Transform, "Foot front", Vector2.Zero, skin.Sprite("foot"), SortOrder.HeroFeet, Layers.Hero));
 
-        var backHand = Child(Character.BackHandName, root.Transform, new Vector2(-27, -2));
-        blinking.Add(Sprite("Hand back", backHand, Vector2.Zero, skin.Sprite("hand"), 41));
+        var backHand = SceneKit.Child(root.Transform, Character.BackHandName, new Vector2(-27, -2), Layers.Hero);
+        blinking.Add(SceneKit.Sprite(backHand.Transform, "Hand back", Vector2.Zero, skin.Sprite("hand"), SortOrder.HeroHandBack, Layers.Hero));
         backHand.AddComponent<Animator>(a => a.Controller = HeroAnimations.BackHand);
-        var frontHand = Child(Character.FrontHandName, root.Transform, new Vector2(24, -8));
-        blinking.Add(Sprite("Hand front", frontHand, Vector2.Zero, skin.Sprite("hand"), 47));
+        var frontHand = SceneKit.Child(root.Transform, Character.FrontHandName, new Vector2(24, -8), Layers.Hero);
+        blinking.Add(SceneKit.Sprite(frontHand.Transform, "Hand front", Vector2.Zero, skin.Sprite("hand"), SortOrder.HeroHandFront, Layers.Hero));
         frontHand.AddComponent<Animator>(a => a.Controller = HeroAnimations.FrontHand);
 
-        var mask = Sprite("light mask", root, Vector2.Zero, HeroArt.Mask, MaskOrder);
-        var shield = Sprite("speed defence", root, new Vector2(-8, 6), HeroArt.SpeedShield, ShieldOrder);
+        var mask = SceneKit.Sprite(root.Transform, "light mask", Vector2.Zero, HeroArt.Mask, SortOrder.HeroMask, Layers.Hero);
+        var shield = SceneKit.Sprite(root.Transform, "speed defence", new Vector2(-8, 6), HeroArt.SpeedShield, SortOrder.HeroShield, Layers.Hero);
         shield.Alpha = 0;
 
-        var clone = Child("clone", root.Transform, new Vector2(-54, 0));
-        Sprite("clone figure", clone, Vector2.Zero, HeroArt.Clone, CloneOrder);
+        var clone = SceneKit.Child(root.Transform, "clone", new Vector2(-54, 0), Layers.Hero);
+        SceneKit.Sprite(clone.Transform, "clone figure", Vector2.Zero, HeroArt.Clone, SortOrder.HeroClone, Layers.Hero);
         clone.AddComponent<Shadow>();
 
         var animator = root.AddComponent<Animator>(a => a.Controller = HeroAnimations.Body);
@@ -109,23 +104,9 @@ public static class HeroTemplates
         return root;
     }
 
-    private static GameObject Child(string name, Transform parent, Vector2 at)
+    private static SpriteRenderer Outfit(Transform parent, string name, string sprite, int order)
     {
-        var go = new GameObject(name, parent) { Layer = HeroLayer };
-        go.Transform.LocalPosition = new Vector3(at, 0);
-        return go;
-    }
-
-    private static SpriteRenderer Sprite(string name, GameObject parent, Vector2 at, string sprite, int order)
-        => Child(name, parent.Transform, at).AddComponent<SpriteRenderer>(s =>
-        {
-            s.SpriteName = sprite;
-            s.SortingOrder = order;
-        });
-
-    private static SpriteRenderer Outfit(string name, GameObject parent, string sprite, int order)
-    {
-        var r = Sprite(name, parent, Vector2.Zero, sprite, order);
+        var r = SceneKit.Sprite(parent, name, Vector2.Zero, sprite, order, Layers.Hero);
         r.GameObject.AddComponent<CharacterOutfit>();
         return r;
     }

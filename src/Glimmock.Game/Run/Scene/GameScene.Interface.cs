@@ -1,13 +1,12 @@
 using System.Numerics;
 using Glimmock.Engine;
+using Glimmock.Game.Core.Scene;
 using Glimmock.Game.Ui;
 
 namespace Glimmock.Game.Run.Scene;
 
 public static partial class GameScene
 {
-    public const int HudOrder = 100;
-
     private static readonly Color Warm = Color.FromHex("#fff2c0");
     private static readonly Color Firefly = Color.FromHex("#9be15d");
 
@@ -38,14 +37,14 @@ public static partial class GameScene
 
     private static InterfaceParts BuildInterface()
     {
-        var root = Ui("interface", null, new Vector3(UiOrigin.X, UiOrigin.Y, 0));
-        var camGo = Ui("Interface Camera", root.Transform, new Vector3(0, 0, -10));
+        var root = SceneKit.Child(null, "interface", new Vector3(UiOrigin.X, UiOrigin.Y, 0), Layers.Ui);
+        var camGo = SceneKit.Child(root.Transform, "Interface Camera", new Vector3(0, 0, -10), Layers.Ui);
         var camera = camGo.AddComponent<Camera>(c =>
         {
             c.OrthographicSize = HalfHeight;
             c.Depth = 1;
             c.ClearFlags = CameraClearFlags.DepthOnly;
-            c.CullingMask = 1 << UiLayer;
+            c.CullingMask = 1 << Layers.Ui;
         });
         var adapter = camGo.AddComponent<FlexibleCamera>(f =>
         {
@@ -53,55 +52,55 @@ public static partial class GameScene
             f.fixedHeight = (int)(HalfHeight * 2);
             f.isUICamera = true;
         });
-        Ui("input", root.Transform, Vector3.Zero).AddComponent<GuiHandle>(g => g.guiCamera = camera);
+        SceneKit.Child(root.Transform, "input", Vector3.Zero, Layers.Ui).AddComponent<GuiHandle>(g => g.guiCamera = camera);
         var buttons = new List<ButtonMessage>();
 
         // ---- the heads-up display ----
-        var hud = Ui("gui", root.Transform, Vector3.Zero);
+        var hud = SceneKit.Child(root.Transform, "gui", Vector3.Zero, Layers.Ui);
         var speedPanel = Panel(hud, "speed panel", adapter, Anchor.EdgeHor.Left, new Vector2(124, -52));
         var speed = Number(speedPanel, "speed", new Vector3(-82, 4, 0), 3, 44, TextAlignment.Left, null);
-        var speedUnit = Label(speedPanel, "speed unit", new Vector3(-20, -2, 0), GuiController.SpeedUnit, 24, Warm.WithAlpha(0.8f), TextAlignment.Left);
+        var speedUnit = SceneKit.Label(speedPanel.Transform, "speed unit", new Vector3(-20, -2, 0), GuiController.SpeedUnit, 24, Warm.WithAlpha(0.8f), TextAlignment.Left, SortOrder.HudText, Layers.Ui);
         var distancePanel = Panel(hud, "distance panel", adapter, Anchor.EdgeHor.Center, new Vector2(0, -52));
-        var unit = Label(distancePanel, "distance unit", Vector3.Zero, GuiController.DistanceUnit, 34, Warm, TextAlignment.Left);
+        var unit = SceneKit.Label(distancePanel.Transform, "distance unit", Vector3.Zero, GuiController.DistanceUnit, 34, Warm, TextAlignment.Left, SortOrder.HudText, Layers.Ui);
         var distance = Number(distancePanel, "distance", new Vector3(-10, 3, 0), 6, 52, TextAlignment.Center, unit);
         var coinPanel = Panel(hud, "coin panel", adapter, Anchor.EdgeHor.Right, new Vector2(-124, -52));
-        Sprite(coinPanel, "coin", new Vector3(-70, 0, 0), HudArt.Coin, HudOrder + 1);
+        SceneKit.Sprite(coinPanel.Transform, "coin", new Vector3(-70, 0, 0), HudArt.Coin, SortOrder.HudIcon, Layers.Ui);
         var money = Number(coinPanel, "money", new Vector3(-38, 3, 0), 6, 44, TextAlignment.Left, null);
-        var battery = Sprite(hud, "battery", Vector3.Zero, HudArt.Battery(5), HudOrder + 1);
+        var battery = SceneKit.Sprite(hud.Transform, "battery", Vector3.Zero, HudArt.Battery(5), SortOrder.HudIcon, Layers.Ui);
         battery.GameObject.AddComponent<Anchor>(a => Pin(a, adapter, Anchor.EdgeHor.Right, new Vector2(-74, -126)));
-        var notice = Label(hud, "milestone", new Vector3(0, 150, 0), "", 72, Warm, TextAlignment.Center);
+        var notice = SceneKit.Label(hud.Transform, "milestone", new Vector3(0, 150, 0), "", 72, Warm, TextAlignment.Center, SortOrder.HudText, Layers.Ui);
         notice.Bold = true;
         notice.GameObject.SetActive(false);
         hud.SetActive(false);
 
         // ---- until the main menu exists: the name and a tap anywhere to run ----
-        var menu = Ui("menu", root.Transform, Vector3.Zero);
-        var title = Label(menu, "title", new Vector3(0, 150, 0), "Glimmock", 110, Warm, TextAlignment.Center);
+        var menu = SceneKit.Child(root.Transform, "menu", Vector3.Zero, Layers.Ui);
+        var title = SceneKit.Label(menu.Transform, "title", new Vector3(0, 150, 0), "Glimmock", 110, Warm, TextAlignment.Center, SortOrder.HudText, Layers.Ui);
         title.Bold = true;
-        Label(menu, "prompt", new Vector3(0, -150, 0), "Tap anywhere to run", 38, Firefly, TextAlignment.Center);
-        Label(menu, "hint", new Vector3(0, -200, 0), "tap to flip between the floor and the ceiling", 24, Warm.WithAlpha(0.7f), TextAlignment.Center);
-        buttons.Add(Catcher(menu, "play", 0, "playGame", ""));
+        SceneKit.Label(menu.Transform, "prompt", new Vector3(0, -150, 0), "Tap anywhere to run", 38, Firefly, TextAlignment.Center, SortOrder.HudText, Layers.Ui);
+        SceneKit.Label(menu.Transform, "hint", new Vector3(0, -200, 0), "tap to flip between the floor and the ceiling", 24, Warm.WithAlpha(0.7f), TextAlignment.Center, SortOrder.HudText, Layers.Ui);
+        buttons.Add(Catcher(menu, "play", 0, nameof(Game.playGame), ""));
 
         // Every tap in the run flips: no click sound over the flip's own, and no double-press guard between flips.
-        var tapCatcher = Ui("tap catcher", root.Transform, Vector3.Zero);
-        var flip = Catcher(tapCatcher, "catcher", 0, "onTap", null);
+        var tapCatcher = SceneKit.Child(root.Transform, "tap catcher", Vector3.Zero, Layers.Ui);
+        var flip = Catcher(tapCatcher, "catcher", 0, nameof(Game.onTap), null);
         flip.ignoreDelay = true;
         flip.sound = false;
         tapCatcher.AddComponent<BackTapCatcher>();
         buttons.Add(flip);
 
         // ---- until the save-me and run-end windows exist: a short pause, then a restart button ----
-        var runEnd = Ui("run end", root.Transform, Vector3.Zero);
-        Sprite(runEnd, "panel", new Vector3(0, -20, 0), HudArt.WidePanel, HudOrder);
-        var runDistance = Label(runEnd, "run distance", new Vector3(0, 12, 0), "", 56, Warm, TextAlignment.Center);
+        var runEnd = SceneKit.Child(root.Transform, "run end", Vector3.Zero, Layers.Ui);
+        SceneKit.Sprite(runEnd.Transform, "panel", new Vector3(0, -20, 0), HudArt.WidePanel, SortOrder.Hud, Layers.Ui);
+        var runDistance = SceneKit.Label(runEnd.Transform, "run distance", new Vector3(0, 12, 0), "", 56, Warm, TextAlignment.Center, SortOrder.HudText, Layers.Ui);
         runDistance.Bold = true;
-        Label(runEnd, "again", new Vector3(0, -50, 0), "Tap to run again", 32, Firefly, TextAlignment.Center);
+        SceneKit.Label(runEnd.Transform, "again", new Vector3(0, -50, 0), "Tap to run again", 32, Firefly, TextAlignment.Center, SortOrder.HudText, Layers.Ui);
         runEnd.AddComponent<RunEndPrompt>(p => p.distanceText = runDistance);
-        buttons.Add(Catcher(runEnd, "restart", -5, "RestartAllButton", "runEndMenu"));
+        buttons.Add(Catcher(runEnd, "restart", -5, nameof(Game.RestartAllButton), "runEndMenu"));
         runEnd.SetActive(false);
 
-        var saveMe = Ui("save me", root.Transform, Vector3.Zero);
-        var ouch = Label(saveMe, "ouch", new Vector3(0, 60, 0), "OUCH!", 96, Color.FromHex("#ff4d4d"), TextAlignment.Center);
+        var saveMe = SceneKit.Child(root.Transform, "save me", Vector3.Zero, Layers.Ui);
+        var ouch = SceneKit.Label(saveMe.Transform, "ouch", new Vector3(0, 60, 0), "OUCH!", 96, Color.FromHex("#ff4d4d"), TextAlignment.Center, SortOrder.HudText, Layers.Ui);
         ouch.Bold = true;
         saveMe.AddComponent<Run.SaveMeWindowController>(s =>
         {
@@ -110,10 +109,10 @@ public static partial class GameScene
         });
         saveMe.SetActive(false);
 
-        var boostsWindow = Ui("boosts window", root.Transform, Vector3.Zero);
+        var boostsWindow = SceneKit.Child(root.Transform, "boosts window", Vector3.Zero, Layers.Ui);
         boostsWindow.SetActive(false);
 
-        var fade = Sprite(root, "restart fade", new Vector3(0, 0, -8), HudArt.Fade, 1000);
+        var fade = SceneKit.Sprite(root.Transform, "restart fade", new Vector3(0, 0, -8), HudArt.Fade, SortOrder.Fade, Layers.Ui);
         fade.Size = new Vector2(4000, 4000);
         fade.Color = Color.Black.WithAlpha(0);
         fade.GameObject.SetActive(false);
@@ -144,22 +143,11 @@ public static partial class GameScene
         };
     }
 
-    private static GameObject Ui(string name, Transform? parent, Vector3 at)
-    {
-        var go = new GameObject(name, parent) { Layer = UiLayer };
-        go.Transform.LocalPosition = at;
-        return go;
-    }
-
     /// <summary>A HUD panel pinned to the top edge of any window.</summary>
     private static GameObject Panel(GameObject parent, string name, FlexibleCamera adapter, Anchor.EdgeHor edge, Vector2 indent)
     {
-        var go = Ui(name, parent.Transform, Vector3.Zero);
-        go.AddComponent<SpriteRenderer>(s =>
-        {
-            s.SpriteName = HudArt.Panel;
-            s.SortingOrder = HudOrder;
-        });
+        var go = SceneKit.Child(parent.Transform, name, Vector3.Zero, Layers.Ui);
+        SceneKit.Draw(go, HudArt.Panel, SortOrder.Hud);
         go.AddComponent<Anchor>(a => Pin(a, adapter, edge, indent));
         return go;
     }
@@ -172,30 +160,13 @@ public static partial class GameScene
         a.indent = indent;
     }
 
-    private static SpriteRenderer Sprite(GameObject parent, string name, Vector3 at, string sprite, int order)
-        => Ui(name, parent.Transform, at).AddComponent<SpriteRenderer>(s =>
-        {
-            s.SpriteName = sprite;
-            s.SortingOrder = order;
-        });
-
-    private static TextLabel Label(GameObject parent, string name, Vector3 at, string text, float size, Color color, TextAlignment alignment)
-        => Ui(name, parent.Transform, at).AddComponent<TextLabel>(t =>
-        {
-            t.Text = text;
-            t.FontSize = size;
-            t.Color = color;
-            t.Alignment = alignment;
-            t.SortingOrder = HudOrder + 2;
-        });
-
     private static HudNumber Number(GameObject parent, string name, Vector3 at, int digits, float size, TextAlignment alignment, TextLabel? suffix)
     {
-        var go = Ui(name, parent.Transform, at);
+        var go = SceneKit.Child(parent.Transform, name, at, Layers.Ui);
         var labels = new TextLabel[digits];
         for (var i = 0; i < digits; i++)
         {
-            labels[i] = Label(go, "digit " + i, Vector3.Zero, "", size, Warm, TextAlignment.Center);
+            labels[i] = SceneKit.Label(go.Transform, "digit " + i, Vector3.Zero, "", size, Warm, TextAlignment.Center, SortOrder.HudText, Layers.Ui);
             labels[i].Bold = true;
         }
         if (suffix is not null)
@@ -216,7 +187,7 @@ public static partial class GameScene
     /// <summary>A full-screen button; nearer the camera (lower z) wins over what lies behind.</summary>
     private static ButtonMessage Catcher(GameObject parent, string name, float z, string method, string? value)
     {
-        var go = Ui(name, parent.Transform, new Vector3(0, 0, z));
+        var go = SceneKit.Child(parent.Transform, name, new Vector3(0, 0, z), Layers.Ui);
         go.AddComponent<BoxCollider>(b => b.Size = new Vector3(8000, 8000, 1));
         return go.AddComponent<ButtonMessage>(b =>
         {

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Glimmock.Engine;
+using Glimmock.Game.Core.Scene;
 using Glimmock.Game.Ui;
 using Glimmock.Game.World.Scene;
 
@@ -21,21 +22,16 @@ public static partial class GameScene
     /// </summary>
     private static WorldParts BuildWorld(GameSceneOptions options, FlexibleCamera camera)
     {
-        var scene = new GameObject("game scene");
-        scene.Transform.LocalPosition = new Vector3(HeroColumnX, RunCameraY, 0);
-        var world = new GameObject("world", scene.Transform);
-        world.Transform.LocalPosition = new Vector3(-HeroColumnX, -RunCameraY, 0);
-
-        var holder = new GameObject("hero holder", world.Transform);
-        holder.Transform.LocalPosition = new Vector3(0, HolderY, 0);
+        var scene = SceneKit.Child(null, "game scene", new Vector3(HeroColumnX, RunCameraY, 0));
+        var world = SceneKit.Child(scene.Transform, "world", new Vector3(-HeroColumnX, -RunCameraY, 0));
+        var holder = SceneKit.Child(world.Transform, "hero holder", new Vector3(0, HolderY, 0));
 
         Solid(world.Transform, "floor", FloorTop, -1);
         Solid(world.Transform, "ceiling", CeilingBottom, 1);
 
         var scrolling = WorldScene.Build(world.Transform, camera, FloorTop, CeilingBottom);
 
-        var lines = new GameObject("speed lines", world.Transform);
-        lines.Transform.LocalPosition = new Vector3(750, (FloorTop + CeilingBottom) / 2, 0);
+        var lines = SceneKit.Child(world.Transform, "speed lines", new Vector3(750, CorridorMiddle, 0));
         var speedLines = lines.AddComponent<ParticleEmitter>(p =>
         {
             p.PlayOnAwake = false;
@@ -47,7 +43,7 @@ public static partial class GameScene
             p.StartSize = 5;
             p.MaxParticles = 80;
             p.StartColor = Color.White.WithAlpha(0);
-            p.SortingOrder = 33;
+            p.SortingOrder = SortOrder.SpeedLines;
         });
 
         var snow = Snow(world.Transform, "snow");
@@ -58,8 +54,7 @@ public static partial class GameScene
     /// <summary>A static solid: the physics keeps the hero on the floor or under the ceiling.</summary>
     private static void Solid(Transform parent, string name, float surface, float side)
     {
-        var go = new GameObject(name + " collider", parent);
-        go.Transform.LocalPosition = new Vector3(0, surface, 0);
+        var go = SceneKit.Child(parent, name + " collider", new Vector3(0, surface, 0));
         go.AddComponent<BoxCollider2D>(b =>
         {
             b.Size = new Vector2(8000, 400);
@@ -69,8 +64,7 @@ public static partial class GameScene
 
     private static ParticleEmitter Snow(Transform parent, string name)
     {
-        var go = new GameObject(name, parent);
-        go.Transform.LocalPosition = new Vector3(200, CeilingBottom + 80, 0);
+        var go = SceneKit.Child(parent, name, new Vector3(200, CeilingBottom + 80, 0));
         return go.AddComponent<ParticleEmitter>(p =>
         {
             p.EmitterShape = new Vector2(1800, 10);
@@ -82,7 +76,7 @@ public static partial class GameScene
             p.StartSize = 6;
             p.MaxParticles = 240;
             p.StartColor = Color.White.WithAlpha(0.8f);
-            p.SortingOrder = 34;
+            p.SortingOrder = SortOrder.Snow;
         });
     }
 }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Glimmock.Engine;
 using Glimmock.Game.Core;
+using Glimmock.Game.Core.Scene;
 using Glimmock.Game.Progression;
 using Glimmock.Game.Run.Hero;
 using Glimmock.Game.Services;
@@ -30,8 +31,6 @@ public static partial class GameScene
     public const float FloorTop = HolderY + Game.DownFlipHeight - HeroFrame.ColliderHeight / 2;
     public const float CeilingBottom = HolderY + Game.UpFlipHeight + HeroFrame.ColliderHeight / 2;
 
-    public const int UiLayer = 5;
-
     /// <summary>The interface lives far away from the world so nothing of one is ever hit through the other.</summary>
     public static readonly Vector3 UiOrigin = new(10000, 0, 0);
 
@@ -47,24 +46,24 @@ public static partial class GameScene
 
     public static void Build(GameSceneOptions options)
     {
-        new GameObject("SaveManager").AddComponent<SaveManager>();
-        var shop = new GameObject("Shop");
+        SceneKit.Child(null, "SaveManager").AddComponent<SaveManager>();
+        var shop = SceneKit.Child(null, "Shop");
         shop.AddComponent<ShopManager>();
         shop.AddComponent<UpgradesManager>();
-        var boosts = new GameObject("Boosts").AddComponent<BoostsController>();
-        new GameObject("Locations").AddComponent<LocationsController>();
-        new GameObject("Analytics").AddComponent<AppMetricaManager>();
-        new GameObject("Ads").AddComponent<AdsManager>();
-        new GameObject("Leaderboard").AddComponent<LeaderBoardManager>();
-        new GameObject("Achievements").AddComponent<Achievements_Master>();
-        new GameObject("Sound").AddComponent<SoundManager>();
+        var boosts = SceneKit.Child(null, "Boosts").AddComponent<BoostsController>();
+        SceneKit.Child(null, "Locations").AddComponent<LocationsController>();
+        SceneKit.Child(null, "Analytics").AddComponent<AppMetricaManager>();
+        SceneKit.Child(null, "Ads").AddComponent<AdsManager>();
+        SceneKit.Child(null, "Leaderboard").AddComponent<LeaderBoardManager>();
+        SceneKit.Child(null, "Achievements").AddComponent<Achievements_Master>();
+        SceneKit.Child(null, "Sound").AddComponent<SoundManager>();
 
         var camera = BuildCamera();
         var world = BuildWorld(options, camera);
         var director = WorldScene.BuildDirector(world.Scrolling.Ground, options.Obstacles);
         var ui = BuildInterface();
 
-        var root = new GameObject("Game");
+        var root = SceneKit.Child(null, "Game");
         var registry = root.AddComponent<AnimationController>();
         root.AddComponent<ParallaxController>(p =>
         {
@@ -119,19 +118,19 @@ public static partial class GameScene
         });
         ui.BindButtons(root);
 
-        new GameObject("Tutorial").AddComponent<cutSceneController>(t => t.completeAtOnce = options.CompleteTutorialAtOnce);
+        SceneKit.Child(null, "Tutorial").AddComponent<cutSceneController>(t => t.completeAtOnce = options.CompleteTutorialAtOnce);
     }
 
     /// <summary>The game camera, fitted by height so the run corridor fills the same share of any window.</summary>
     private static FlexibleCamera BuildCamera()
     {
-        var go = new GameObject("Game Camera") { Tag = Camera.MainCameraTag };
-        go.Transform.LocalPosition = new Vector3(0, RunCameraY, -10);
+        var go = SceneKit.Child(null, "Game Camera", new Vector3(0, RunCameraY, -10));
+        go.Tag = Camera.MainCameraTag;
         go.AddComponent<Camera>(c =>
         {
             c.OrthographicSize = HalfHeight;
             c.Depth = 0;
-            c.CullingMask = ~(1 << UiLayer);
+            c.CullingMask = ~(1 << Layers.Ui);
             c.BackgroundColor = Color.FromHex("#0b1026");
         });
         return go.AddComponent<FlexibleCamera>(f =>

@@ -7,7 +7,7 @@ namespace Glimmock.Game.World.Art;
 /// <see cref="PlacementHeight"/> is how far the root sits from the surface, the height the director places
 /// the kind at; a kind that touches its surface reaches down to −<see cref="PlacementHeight"/>.
 /// </summary>
-public sealed record ObstacleArtInfo(int Index, string ObjectName, string Key, float PlacementHeight, ArtPiece[] Parts, ColliderBox Collider)
+public sealed record ObstacleArtInfo(ObstacleKind Kind, string ObjectName, string Key, float PlacementHeight, ArtPiece[] Parts, ColliderBox Collider)
 {
     /// <summary>
     /// The part whose motion the collider must follow (the falling stalactite, the rising hand), or null when

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Glimmock.Engine;
+using Glimmock.Game.Core.Scene;
 using Glimmock.Game.World.Art;
 
 namespace Glimmock.Game.World.Scene;
@@ -53,9 +54,9 @@ public static partial class BonusTemplates
 
     private static GameObject Flying<T>(string name, string sprite, bool spin = false) where T : FlyingObject, new()
     {
-        var root = new GameObject(name) { Layer = BonusLayer };
+        var root = SceneKit.Child(null, name, Vector3.Zero, Layers.Bonuses);
         root.AddComponent<FieldObject>();
-        var face = TemplateKit.Sprite("face", root.Transform, Vector2.Zero, sprite, WorldOrder.Flying, BonusLayer);
+        var face = SceneKit.Sprite(root.Transform, "face", Vector2.Zero, sprite, SortOrder.Flying, Layers.Bonuses);
         if (spin)
             face.GameObject.AddComponent<Animator>(a => a.Controller = CoinSpin);
         root.AddComponent<T>();
@@ -64,16 +65,16 @@ public static partial class BonusTemplates
 
     private static GameObject BuildRewardCoin()
     {
-        var root = new GameObject("reward coin") { Layer = BonusLayer };
-        var face = TemplateKit.Sprite("face", root.Transform, Vector2.Zero, BonusArt.Coin, WorldOrder.Flying, BonusLayer);
+        var root = SceneKit.Child(null, "reward coin", Vector3.Zero, Layers.Bonuses);
+        var face = SceneKit.Sprite(root.Transform, "face", Vector2.Zero, BonusArt.Coin, SortOrder.Flying, Layers.Bonuses);
         face.GameObject.AddComponent<Animator>(a => a.Controller = CoinSpin);
         return root;
     }
 
     private static GameObject BuildExtraLife()
     {
-        var root = new GameObject("extra life") { Layer = BonusLayer };
-        var glow = TemplateKit.Sprite("glow", root.Transform, Vector2.Zero, BonusArt.Shield, WorldOrder.Flying, BonusLayer);
+        var root = SceneKit.Child(null, "extra life", Vector3.Zero, Layers.Bonuses);
+        var glow = SceneKit.Sprite(root.Transform, "glow", Vector2.Zero, BonusArt.Shield, SortOrder.Flying, Layers.Bonuses);
         glow.Transform.LocalScale = new Vector3(0.7f, 0.7f, 1);
         root.AddComponent<ExtraLifeFlyingBoost>();
         return root;

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Glimmock.Engine;
+using Glimmock.Game.Core.Scene;
 using Glimmock.Game.World.Art;
 
 namespace Glimmock.Game.World.Scene;
@@ -11,8 +12,6 @@ namespace Glimmock.Game.World.Scene;
 /// </summary>
 public static partial class BonusTemplates
 {
-    public const int BonusLayer = 10;
-
     public const string Coin = "bonus/coin";
     public const string Battery = "bonus/battery";
     public const string BatteryOnePart = "bonus/battery_one";
@@ -56,33 +55,20 @@ public static partial class BonusTemplates
 
     private static GameObject Build(string objectName, Bonus.BonusType type, BonusArtInfo info)
     {
-        var root = new GameObject(objectName) { Layer = BonusLayer };
+        var root = SceneKit.Child(null, objectName, Vector3.Zero, Layers.Bonuses);
         root.AddComponent<FieldObject>();
         if (type == Bonus.BonusType.LETTER)
         {
             // The letter's character is its first child's text (the word feature writes it).
-            var text = TemplateKit.Child("character", root.Transform, BonusArt.LetterTextOffset, BonusLayer);
-            text.Transform.LocalPosition = new Vector3(BonusArt.LetterTextOffset, -1);
-            text.AddComponent<TextLabel>(t =>
-            {
-                t.Text = "A";
-                t.FontSize = BonusArt.LetterTextHeight * 1.3f;
-                t.Bold = true;
-                t.Alignment = TextAlignment.Center;
-                t.VerticalAnchor = TextVerticalAnchor.Middle;
-                t.Color = Color.FromHex("#4a2a08");
-                t.SortingOrder = WorldOrder.Pickups + 1;
-            });
+            var letter = SceneKit.Label(root.Transform, "character", new Vector3(BonusArt.LetterTextOffset, -1), "A", BonusArt.LetterTextHeight * 1.3f,
+                Color.FromHex("#4a2a08"), TextAlignment.Center, SortOrder.PickupText, Layers.Bonuses);
+            letter.Bold = true;
         }
         // The coin's face turns on a child, so its collider keeps its width.
         var sprite = type == Bonus.BonusType.COIN
-            ? TemplateKit.Sprite("face", root.Transform, Vector2.Zero, info.Sprite, WorldOrder.Pickups, BonusLayer)
-            : root.AddComponent<SpriteRenderer>(s =>
-            {
-                s.SpriteName = info.Sprite;
-                s.SortingOrder = WorldOrder.Pickups;
-            });
-        TemplateKit.Box(root, info.Collider);
+            ? SceneKit.Sprite(root.Transform, "face", Vector2.Zero, info.Sprite, SortOrder.Pickups, Layers.Bonuses)
+            : SceneKit.Draw(root, info.Sprite, SortOrder.Pickups);
+        SceneKit.Box(root, info.Collider.Size, info.Collider.Offset);
         root.AddComponent<Bonus>(b =>
         {
             b.type = type;
@@ -102,31 +88,13 @@ public static partial class BonusTemplates
     /// <summary>The best-distance marker: its third child shows the best distance.</summary>
     private static GameObject BuildRip()
     {
-        var root = new GameObject("rip") { Layer = BonusLayer };
+        var root = SceneKit.Child(null, "rip", Vector3.Zero, Layers.Bonuses);
         root.AddComponent<FieldObject>();
-        TemplateKit.Sprite("stone", root.Transform, Vector2.Zero, BonusArt.Rip, WorldOrder.Pickups, BonusLayer);
-        var caption = TemplateKit.Child("caption", root.Transform, new Vector2(0, 74), BonusLayer);
-        caption.AddComponent<TextLabel>(t =>
-        {
-            t.Text = "BEST";
-            t.FontSize = 20;
-            t.Bold = true;
-            t.Alignment = TextAlignment.Center;
-            t.VerticalAnchor = TextVerticalAnchor.Middle;
-            t.Color = Color.FromHex("#fff2c0");
-            t.SortingOrder = WorldOrder.Pickups + 1;
-        });
-        var number = TemplateKit.Child("number", root.Transform, BonusArt.RipTextOffset, BonusLayer);
-        number.AddComponent<TextLabel>(t =>
-        {
-            t.Text = "0";
-            t.FontSize = BonusArt.RipTextHeight;
-            t.Bold = true;
-            t.Alignment = TextAlignment.Center;
-            t.VerticalAnchor = TextVerticalAnchor.Middle;
-            t.Color = Color.FromHex("#5a3410");
-            t.SortingOrder = WorldOrder.Pickups + 1;
-        });
+        SceneKit.Sprite(root.Transform, "stone", Vector2.Zero, BonusArt.Rip, SortOrder.Pickups, Layers.Bonuses);
+        var caption = SceneKit.Label(root.Transform, "caption", new Vector2(0, 74), "BEST", 20, Color.FromHex("#fff2c0"), TextAlignment.Center, SortOrder.PickupText, Layers.Bonuses);
+        caption.Bold = true;
+        var number = SceneKit.Label(root.Transform, "number", BonusArt.RipTextOffset, "0", BonusArt.RipTextHeight, Color.FromHex("#5a3410"), TextAlignment.Center, SortOrder.PickupText, Layers.Bonuses);
+        number.Bold = true;
         return root;
     }
 }

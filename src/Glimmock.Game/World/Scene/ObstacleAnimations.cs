@@ -24,7 +24,7 @@ internal static class ObstacleAnimations
         {
             if (skip is not null && skip(part))
                 continue;
-            Motion(clip, prefix + TemplateKit.PartName(part.Sprite), part);
+            Motion(clip, prefix + ObstacleTemplates.PartName(part.Sprite), part);
         }
         return clip;
     }
@@ -55,8 +55,8 @@ internal static class ObstacleAnimations
                 break;
             case PartMotion.Frames:
                 var period = Fit(2 / a);
-                var alt = part.AltSprite is null ? null : TemplateKit.PartName(part.AltSprite);
-                var altPath = alt is null ? null : path[..(path.Length - TemplateKit.PartName(part.Sprite).Length)] + alt;
+                var alt = part.AltSprite is null ? null : ObstacleTemplates.PartName(part.AltSprite);
+                var altPath = alt is null ? null : path[..(path.Length - ObstacleTemplates.PartName(part.Sprite).Length)] + alt;
                 for (var t = 0f; t < Loop - 1e-4f; t += period)
                 {
                     clip.Active(path, t, true).Active(path, t + period / 2, false);

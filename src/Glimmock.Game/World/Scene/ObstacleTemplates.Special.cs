@@ -1,5 +1,6 @@
 using System.Numerics;
 using Glimmock.Engine;
+using Glimmock.Game.Core.Scene;
 using Glimmock.Game.World.Art;
 
 namespace Glimmock.Game.World.Scene;
@@ -15,7 +16,7 @@ public static partial class ObstacleTemplates
         Parts(root.Transform, art);
         var rock = PartOf(root, art.ColliderPart!);
         var at = new Vector2(rock.LocalPosition.X, rock.LocalPosition.Y);
-        TemplateKit.Box(rock.GameObject, TemplateKit.OnPart(art.Collider, at));
+        Box(rock.GameObject, OnPart(art.Collider, at));
         rock.GameObject.AddComponent<EnemyCollider>();
         // The rock reaches 118 above its surface; a fall of the corridor less that lands its tip on the other side.
         var drop = CorridorHeight - 118;
@@ -37,15 +38,15 @@ public static partial class ObstacleTemplates
     /// </summary>
     private static void BuildStone(GameObject root, ObstacleArtInfo art)
     {
-        var stone = TemplateKit.Child("stone", root.Transform, Vector2.Zero, ObstacleLayer);
+        var stone = SceneKit.Child(root.Transform, "stone", Vector2.Zero, Layers.Obstacles);
         root.AddComponent<MovingObstacle>(m =>
         {
             m.movingObjectTramsform = stone.Transform;
-            m.offset = approach[art.Index];
+            m.offset = approach[art.Kind];
             m.offsetY = 0;
         });
         Parts(stone.Transform, art);
-        TemplateKit.Box(stone, art.Collider);
+        Box(stone, art.Collider);
         stone.AddComponent<EnemyCollider>();
         var controller = Controller(art.Key, () => new AnimatorControllerBuilder(art.Key).Bool("Back")
             .State("roll", ObstacleAnimations.Idle("roll", art, "").Build()).Default()
@@ -66,12 +67,12 @@ public static partial class ObstacleTemplates
     private static void BuildMine(GameObject root, ObstacleArtInfo art)
     {
         var hang = CorridorHeight - MineBallClearance;
-        var body = TemplateKit.Child("mine", root.Transform, new Vector2(0, hang - art.PlacementHeight), ObstacleLayer);
+        var body = SceneKit.Child(root.Transform, "mine", new Vector2(0, hang - art.PlacementHeight), Layers.Obstacles);
         Parts(body.Transform, art);
         var chain = PartOf(body, ObstacleArt.MineChain);
         // The chain hangs from the ball for 98 % of its 369 units; it only needs to reach the ceiling and a bit.
         chain.LocalScale = new Vector3(1, (hang - 30 + 24) / (369 * 0.98f), 1);
-        TemplateKit.Box(body, art.Collider);
+        Box(body, art.Collider);
         body.AddComponent<EnemyCollider>();
         var controller = Controller(art.Key, () => new AnimatorControllerBuilder(art.Key)
             .State("idle", ObstacleAnimations.Idle("idle", art, "mine/").Build())
@@ -85,7 +86,7 @@ public static partial class ObstacleTemplates
         Parts(root.Transform, art);
         var hand = PartOf(root, art.ColliderPart!);
         var at = new Vector2(hand.LocalPosition.X, hand.LocalPosition.Y);
-        TemplateKit.Box(hand.GameObject, TemplateKit.OnPart(art.Collider, at));
+        Box(hand.GameObject, OnPart(art.Collider, at));
         hand.GameObject.AddComponent<EnemyCollider>();
         var controller = Controller(art.Key, () => new AnimatorControllerBuilder(art.Key).Bool("Go")
             .State("hidden", new AnimationClipBuilder("hidden", 1).Key("hand", AnimatedProperty.ScaleY, 0, 0, KeyInterpolation.Constant).Build()).Default()

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Glimmock.Engine;
+using Glimmock.Game.Core.Scene;
 using Glimmock.Game.World.Art;
 
 namespace Glimmock.Game.World.Scene;
@@ -12,22 +13,21 @@ namespace Glimmock.Game.World.Scene;
 /// </summary>
 public static partial class ObstacleTemplates
 {
-    public const int ObstacleLayer = 9;
-
     /// <summary>How far walkers, rollers and flyers start from their anchor (they run at the hero).</summary>
-    private static readonly Dictionary<int, float> approach = new()
+    private static readonly Dictionary<ObstacleKind, float> approach = new()
     {
-        [3] = 200, [4] = 300, [5] = 120, [6] = 120, [7] = 350, [10] = 500, [11] = 250, [13] = 450, [14] = 150, [15] = 250,
+        [ObstacleKind.Bee] = 200, [ObstacleKind.Crow] = 300, [ObstacleKind.Bat] = 120, [ObstacleKind.Spider] = 120, [ObstacleKind.Stone] = 350,
+        [ObstacleKind.Dog] = 500, [ObstacleKind.Ghost] = 250, [ObstacleKind.Boar] = 450, [ObstacleKind.Zombie] = 150, [ObstacleKind.BoarWalking] = 250,
     };
 
     /// <summary>A cry as the obstacle comes near: clip, chance.</summary>
-    private static readonly Dictionary<int, (string Clip, float Probability)> cries = new()
+    private static readonly Dictionary<ObstacleKind, (string Clip, float Probability)> cries = new()
     {
-        [4] = ("crow", 0.6f), [5] = ("bat", 0.5f), [10] = ("dog", 0.8f), [11] = ("ghost", 0.5f), [13] = ("boar", 0.6f),
-        [14] = ("zombie", 0.6f), [15] = ("boar", 0.6f),
+        [ObstacleKind.Crow] = ("crow", 0.6f), [ObstacleKind.Bat] = ("bat", 0.5f), [ObstacleKind.Dog] = ("dog", 0.8f), [ObstacleKind.Ghost] = ("ghost", 0.5f),
+        [ObstacleKind.Boar] = ("boar", 0.6f), [ObstacleKind.Zombie] = ("zombie", 0.6f), [ObstacleKind.BoarWalking] = ("boar", 0.6f),
     };
 
-    private static readonly Dictionary<int, string> hums = new() { [0] = "saw_loop", [3] = "bee_loop" };
+    private static readonly Dictionary<ObstacleKind, string> hums = new() { [ObstacleKind.Saw] = "saw_loop", [ObstacleKind.Bee] = "bee_loop" };
 
     /// <summary>The corridor between floor and ceiling, which the mine's chain and the falling rock span.</summary>
     public static float CorridorHeight { get; private set; } = 295;
@@ -44,7 +44,7 @@ public static partial class ObstacleTemplates
 
     internal static void ResetStatics() => controllers.Clear();
 
-    public static string NameOf(int index) => "obstacle/" + ObstacleArt.ForIndex(index).Key;
+    public static string NameOf(ObstacleKind kind) => "obstacle/" + ObstacleArt.ForIndex((int)kind).Key;
 
     public static void Register(float corridorHeight)
     {
@@ -52,42 +52,42 @@ public static partial class ObstacleTemplates
         foreach (var art in ObstacleArt.All)
         {
             var a = art;
-            Templates.Register(NameOf(a.Index), () => Build(a));
+            Templates.Register(NameOf(a.Kind), () => Build(a));
         }
     }
 
     private static GameObject Build(ObstacleArtInfo art)
     {
-        var root = new GameObject(art.ObjectName) { Layer = ObstacleLayer };
+        var root = SceneKit.Child(null, art.ObjectName, Vector3.Zero, Layers.Obstacles);
         root.AddComponent<FieldObject>();
         // Flyers read upright on both sides; the saw and the stalactite are flipped by the table on the top side.
-        var mirrored = art.Index is 0 or 2 or 3 or 4 or 5;
+        var mirrored = art.Kind is ObstacleKind.Saw or ObstacleKind.Stalactite or ObstacleKind.Bee or ObstacleKind.Crow or ObstacleKind.Bat;
         root.Transform.LocalScale = new Vector3(1, mirrored ? -1 : 1, 1);
-        switch (art.Index)
+        switch (art.Kind)
         {
-            case 2:
+            case ObstacleKind.Stalactite:
                 BuildStalactite(root, art);
                 break;
-            case 7:
+            case ObstacleKind.Stone:
                 BuildStone(root, art);
                 break;
-            case 9:
+            case ObstacleKind.Mine:
                 BuildMine(root, art);
                 break;
-            case 12:
+            case ObstacleKind.Hand:
                 BuildHand(root, art);
                 break;
             default:
                 BuildPlain(root, art);
                 break;
         }
-        if (cries.TryGetValue(art.Index, out var cry))
+        if (cries.TryGetValue(art.Kind, out var cry))
             root.AddComponent<ObstacleSound>(s =>
             {
                 s.sound = cry.Clip;
                 s.probability = cry.Probability;
             });
-        if (hums.TryGetValue(art.Index, out var hum))
+        if (hums.TryGetValue(art.Kind, out var hum))
             root.AddComponent<ObstacleLoopSound>(s => s.sound = hum);
         return root;
     }
@@ -97,9 +97,9 @@ public static partial class ObstacleTemplates
     {
         var carrier = root;
         var prefix = "";
-        if (approach.TryGetValue(art.Index, out var offset))
+        if (approach.TryGetValue(art.Kind, out var offset))
         {
-            carrier = TemplateKit.Child("mover", root.Transform, Vector2.Zero, ObstacleLayer);
+            carrier = SceneKit.Child(root.Transform, "mover", Vector2.Zero, Layers.Obstacles);
             prefix = "mover/";
             root.AddComponent<MovingObstacle>(m =>
             {
@@ -109,12 +109,12 @@ public static partial class ObstacleTemplates
             });
         }
         Parts(carrier.Transform, art);
-        TemplateKit.Box(carrier, art.Collider);
+        Box(carrier, art.Collider);
         carrier.AddComponent<EnemyCollider>();
-        if (art.Index == 11)
+        if (art.Kind == ObstacleKind.Ghost)
             carrier.Transform.Find("eyes")?.GameObject.AddComponent<CemeteryEyes>();
         var controller = Controller(art.Key, () => new AnimatorControllerBuilder(art.Key)
-            .State("idle", ObstacleAnimations.Idle("idle", art, prefix, p => art.Index == 11 && p.Motion == PartMotion.Blink).Build())
+            .State("idle", ObstacleAnimations.Idle("idle", art, prefix, p => art.Kind == ObstacleKind.Ghost && p.Motion == PartMotion.Blink).Build())
             .Build());
         root.AddComponent<Animator>(a => a.Controller = controller);
     }
@@ -124,14 +124,22 @@ public static partial class ObstacleTemplates
         for (var i = 0; i < art.Parts.Length; i++)
         {
             var part = art.Parts[i];
-            TemplateKit.Sprite(TemplateKit.PartName(part.Sprite), parent, part.Offset, part.Sprite, WorldOrder.Obstacles + i, ObstacleLayer);
+            SceneKit.Sprite(parent, PartName(part.Sprite), part.Offset, part.Sprite, SortOrder.Obstacles + i, Layers.Obstacles);
             if (part.AltSprite is not null)
             {
-                var alt = TemplateKit.Sprite(TemplateKit.PartName(part.AltSprite), parent, part.Offset, part.AltSprite, WorldOrder.Obstacles + i, ObstacleLayer);
+                var alt = SceneKit.Sprite(parent, PartName(part.AltSprite), part.Offset, part.AltSprite, SortOrder.Obstacles + i, Layers.Obstacles);
                 alt.GameObject.SetActive(false);
             }
         }
     }
 
-    private static Transform PartOf(GameObject root, string sprite) => root.Transform.Find(TemplateKit.PartName(sprite))!;
+    private static Transform PartOf(GameObject root, string sprite) => root.Transform.Find(PartName(sprite))!;
+
+    /// <summary>The part's own name: the last segment of its sprite's name ("obstacle/saw/blade" → "blade").</summary>
+    internal static string PartName(string sprite) => sprite[(sprite.LastIndexOf('/') + 1)..];
+
+    private static void Box(GameObject go, ColliderBox box) => SceneKit.Box(go, box.Size, box.Offset);
+
+    /// <summary>A box given in the object's frame, moved into the frame of a part that sits at <paramref name="partAt"/>.</summary>
+    private static ColliderBox OnPart(ColliderBox box, Vector2 partAt) => new(box.Size, box.Offset - partAt);
 }

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Glimmock.Engine;
+using Glimmock.Game.Core.Scene;
 using Glimmock.Game.World.Art;
 
 namespace Glimmock.Game.World.Scene;
@@ -37,13 +38,7 @@ public static partial class WorldScene
             for (var s = 0; s < art.Slots.Length; s++)
             {
                 var slot = art.Slots[s];
-                var go = new GameObject("detail " + d + " " + s, tile.Transform);
-                go.Transform.LocalPosition = new Vector3(slot, -0.5f);
-                go.AddComponent<SpriteRenderer>(r =>
-                {
-                    r.SpriteName = art.Sprite;
-                    r.SortingOrder = WorldOrder.Details;
-                });
+                var go = SceneKit.Sprite(tile.Transform, "detail " + d + " " + s, new Vector3(slot, -0.5f), art.Sprite, SortOrder.Details).GameObject;
                 var isEyes = art.Sprite == LocationArt.CemeteryEyes;
                 if (art.Motion == PartMotion.Pulse)
                     go.AddComponent<Animator>(a => a.Controller = Pulses[(s + tileIndex) % 3]);

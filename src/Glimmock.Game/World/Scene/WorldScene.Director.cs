@@ -1,5 +1,6 @@
 using Glimmock.Engine;
 using Glimmock.Game.Core;
+using Glimmock.Game.Core.Scene;
 
 namespace Glimmock.Game.World.Scene;
 
@@ -15,30 +16,30 @@ public static partial class WorldScene
     /// <summary>The play director with its templates and ranges, and the obstacle-count levels beside it.</summary>
     public static PlayDirector BuildDirector(FieldMover ground, bool obstacles)
     {
-        var go = new GameObject("PlayDirector");
+        var go = SceneKit.Child(null, "PlayDirector");
         go.AddComponent<ObstaclesController>();
         return go.AddComponent<PlayDirector>(d =>
         {
             d.groungFieldMover = ground;
             d.obstacles = obstacles;
-            d.p_e_saw = Obstacle(0);
-            d.p_e_spike = Obstacle(1);
-            d.p_e_stalactite = Obstacle(2);
-            d.p_e_bee = Obstacle(3);
-            d.p_e_crow = Obstacle(4);
-            d.p_e_bat = Obstacle(5);
-            d.p_e_spider = Obstacle(6);
-            d.p_e_stone = Obstacle(7);
-            d.p_e_pipe = Obstacle(8);
-            d.p_e_mine = Obstacle(9);
-            d.p_e_dog = Obstacle(10);
-            d.p_e_ghost = Obstacle(11);
-            d.p_e_hand = Obstacle(12);
-            d.p_e_boar = Obstacle(13);
-            d.p_e_zombie = Obstacle(14);
-            d.p_e_boar_walking = Obstacle(15);
-            d.p_e_special_1 = Obstacle(16);
-            d.p_e_special_2 = Obstacle(17);
+            d.p_e_saw = Obstacle(ObstacleKind.Saw);
+            d.p_e_spike = Obstacle(ObstacleKind.Spike);
+            d.p_e_stalactite = Obstacle(ObstacleKind.Stalactite);
+            d.p_e_bee = Obstacle(ObstacleKind.Bee);
+            d.p_e_crow = Obstacle(ObstacleKind.Crow);
+            d.p_e_bat = Obstacle(ObstacleKind.Bat);
+            d.p_e_spider = Obstacle(ObstacleKind.Spider);
+            d.p_e_stone = Obstacle(ObstacleKind.Stone);
+            d.p_e_pipe = Obstacle(ObstacleKind.Pipe);
+            d.p_e_mine = Obstacle(ObstacleKind.Mine);
+            d.p_e_dog = Obstacle(ObstacleKind.Dog);
+            d.p_e_ghost = Obstacle(ObstacleKind.Ghost);
+            d.p_e_hand = Obstacle(ObstacleKind.Hand);
+            d.p_e_boar = Obstacle(ObstacleKind.Boar);
+            d.p_e_zombie = Obstacle(ObstacleKind.Zombie);
+            d.p_e_boar_walking = Obstacle(ObstacleKind.BoarWalking);
+            d.p_e_special_1 = Obstacle(ObstacleKind.Special1);
+            d.p_e_special_2 = Obstacle(ObstacleKind.Special2);
             d.p_b_slow20 = Templates.Get(BonusTemplates.Slows[0]);
             d.p_b_slow30 = Templates.Get(BonusTemplates.Slows[1]);
             d.p_b_slow40 = Templates.Get(BonusTemplates.Slows[2]);
@@ -85,8 +86,8 @@ public static partial class WorldScene
             if (t is not null)
                 data.Add(new ObjectInPoolData(t, count));
         }
-        for (var i = 0; i <= 17; i++)
-            Add(ObstacleTemplates.NameOf(i), i >= 16 ? 6 : 12);
+        foreach (var kind in Enum.GetValues<ObstacleKind>())
+            Add(ObstacleTemplates.NameOf(kind), PlayDirector.IsObstacleObjectIndex((int)kind) ? 12 : 6);
         Add(BonusTemplates.Coin, 6);
         foreach (var slow in BonusTemplates.Slows)
             Add(slow, 3);
@@ -109,5 +110,5 @@ public static partial class WorldScene
         return [.. data];
     }
 
-    private static Template? Obstacle(int index) => Templates.Get(ObstacleTemplates.NameOf(index));
+    private static Template? Obstacle(ObstacleKind kind) => Templates.Get(ObstacleTemplates.NameOf(kind));
 }

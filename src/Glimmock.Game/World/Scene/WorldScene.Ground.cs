@@ -1,5 +1,6 @@
 using System.Numerics;
 using Glimmock.Engine;
+using Glimmock.Game.Core.Scene;
 using Glimmock.Game.World.Art;
 
 namespace Glimmock.Game.World.Scene;
@@ -12,13 +13,12 @@ public static partial class WorldScene
     /// </summary>
     private static FieldMover Ground(Transform world, float floorY, float ceilingY, List<GameObject>[] sceneries)
     {
-        var row = new GameObject("ground", world);
+        var row = SceneKit.Child(world, "ground");
         var segments = new GameObject[Segments];
         var locations = LocationArt.All;
         for (var i = 0; i < Segments; i++)
         {
-            var segment = new GameObject("segment " + i, row.Transform);
-            segment.Transform.LocalPosition = new Vector3(FirstSegmentX + i * SegmentWidth, 0, 0);
+            var segment = SceneKit.Child(row.Transform, "segment " + i, new Vector3(FirstSegmentX + i * SegmentWidth, 0, 0));
             for (var l = 0; l < locations.Length; l++)
             {
                 var look = locations[l];
@@ -44,21 +44,11 @@ public static partial class WorldScene
     }
 
     private static GameObject Strip(Transform segment, string name, string sprite, float surfaceY)
-    {
-        var strip = new GameObject(name, segment);
-        strip.Transform.LocalPosition = new Vector3(SegmentWidth / 2, surfaceY, 10);
-        strip.AddComponent<SpriteRenderer>(s =>
-        {
-            s.SpriteName = sprite;
-            s.SortingOrder = WorldOrder.Ground;
-        });
-        return strip;
-    }
+        => SceneKit.Sprite(segment, name, new Vector3(SegmentWidth / 2, surfaceY, 10), sprite, SortOrder.Ground).GameObject;
 
     private static GameObject Container(Transform segment, string name, float surfaceY)
     {
-        var c = new GameObject(name, segment);
-        c.Transform.LocalPosition = new Vector3(0, surfaceY, 0);
+        var c = SceneKit.Child(segment, name, new Vector3(0, surfaceY, 0));
         c.Transform.LocalScale = new Vector3(1, -1, 1);
         // A segment's seven slots and the marker may all land on one side.
         c.Transform.EnsureChildCapacity(8);

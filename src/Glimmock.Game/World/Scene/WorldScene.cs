@@ -1,5 +1,6 @@
 using System.Numerics;
 using Glimmock.Engine;
+using Glimmock.Game.Core.Scene;
 using Glimmock.Game.Ui;
 using Glimmock.Game.World.Art;
 
@@ -40,12 +41,12 @@ public static partial class WorldScene
         {
             var look = locations[l];
             sceneries[l].Add(Sky(camera, look));
-            var root = new GameObject("scenery " + look.Key, world);
+            var root = SceneKit.Child(world, "scenery " + look.Key);
             sceneries[l].Add(root);
             // The art's frame has the floor 110 below its middle: the layers stand on our floor.
             var middle = floorY + LocationArt.SurfaceY;
-            backgrounds.Add(Layer(root.Transform, "far", look.Far, middle, WorldOrder.Far, FarShare, null));
-            backgrounds.Add(Layer(root.Transform, "near", look.Near, middle, WorldOrder.Near, NearShare, look.Details));
+            backgrounds.Add(Layer(root.Transform, "far", look.Far, middle, SortOrder.Far, FarShare, null));
+            backgrounds.Add(Layer(root.Transform, "near", look.Near, middle, SortOrder.Near, NearShare, look.Details));
             for (var d = 0; d < look.Drifts.Length; d++)
                 clouds.Add(Drift(root.Transform, look.Drifts[d], d, middle));
         }
@@ -53,8 +54,8 @@ public static partial class WorldScene
         var ground = Ground(world, floorY, ceilingY, sceneries);
         // Before the interface's input dispatcher: its taps are in the input by the time the dispatcher reads it.
         if (GameBoot.Autoplay)
-            new GameObject("autopilot").AddComponent<Autopilot>();
-        var switcher = new GameObject("scenery").AddComponent<SceneryController>(s =>
+            SceneKit.Child(null, "autopilot").AddComponent<Autopilot>();
+        var switcher = SceneKit.Child(null, "scenery").AddComponent<SceneryController>(s =>
         {
             s.sceneries = new GameObject[sceneries.Length][];
             for (var l = 0; l < sceneries.Length; l++)
@@ -66,13 +67,7 @@ public static partial class WorldScene
     /// <summary>The sky stays with the camera and covers whatever it sees; the moon hangs in it.</summary>
     private static GameObject Sky(FlexibleCamera camera, LocationScenery look)
     {
-        var sky = new GameObject("sky " + look.Key, camera.Transform);
-        sky.Transform.LocalPosition = new Vector3(0, 0, 100);
-        sky.AddComponent<SpriteRenderer>(s =>
-        {
-            s.SpriteName = look.Sky.Sprite;
-            s.SortingOrder = WorldOrder.Sky;
-        });
+        var sky = SceneKit.Sprite(camera.Transform, "sky " + look.Key, new Vector3(0, 0, 100), look.Sky.Sprite, SortOrder.Sky).GameObject;
         sky.AddComponent<StretchByCamera>(s =>
         {
             s.flexibleCamera = camera;
@@ -82,13 +77,7 @@ public static partial class WorldScene
         if (look.Location != 2)
         {
             // No moon under the rock of the cave.
-            var moon = new GameObject("moon", sky.Transform);
-            moon.Transform.LocalPosition = new Vector3(380, 120, -1);
-            moon.AddComponent<SpriteRenderer>(s =>
-            {
-                s.SpriteName = LocationArt.Moon;
-                s.SortingOrder = WorldOrder.Moon;
-            });
+            SceneKit.Sprite(sky.Transform, "moon", new Vector3(380, 120, -1), LocationArt.Moon, SortOrder.Moon);
         }
         return sky;
     }
@@ -96,17 +85,11 @@ public static partial class WorldScene
     /// <summary>A tiling background layer: four tiles side by side, centred on their pivots.</summary>
     private static FieldMover Layer(Transform parent, string name, LayerArt art, float middle, int order, float share, DetailArt[]? details)
     {
-        var row = new GameObject(name, parent);
+        var row = SceneKit.Child(parent, name);
         var tiles = new GameObject[Segments];
         for (var i = 0; i < Segments; i++)
         {
-            var tile = new GameObject(name + " " + i, row.Transform);
-            tile.Transform.LocalPosition = new Vector3(FirstSegmentX + i * SegmentWidth, middle + art.WorldY, 0);
-            tile.AddComponent<SpriteRenderer>(s =>
-            {
-                s.SpriteName = art.Sprite;
-                s.SortingOrder = order;
-            });
+            var tile = SceneKit.Sprite(row.Transform, name + " " + i, new Vector3(FirstSegmentX + i * SegmentWidth, middle + art.WorldY, 0), art.Sprite, order).GameObject;
             if (details is not null)
                 Details(tile, details, i);
             tiles[i] = tile;
@@ -124,21 +107,14 @@ public static partial class WorldScene
     /// <summary>Clouds, smog, bats or fog: one piece per segment at a varying place, drifting on its own as well.</summary>
     private static FieldMover Drift(Transform parent, LayerArt art, int index, float middle)
     {
-        var row = new GameObject("drift " + index, parent);
+        var row = SceneKit.Child(parent, "drift " + index);
         var segments = new GameObject[Segments];
         for (var i = 0; i < Segments; i++)
         {
-            var segment = new GameObject("drift " + index + " " + i, row.Transform);
-            segment.Transform.LocalPosition = new Vector3(FirstSegmentX + i * SegmentWidth, middle + art.WorldY, 0);
-            var piece = new GameObject("piece", segment.Transform);
+            var segment = SceneKit.Child(row.Transform, "drift " + index + " " + i, new Vector3(FirstSegmentX + i * SegmentWidth, middle + art.WorldY, 0));
             // A tiling drift (fog) covers its segment; single pieces wander about theirs.
-            if (!art.Tiles)
-                piece.Transform.LocalPosition = new Vector3(((i * 7 + index * 3) % 5 - 2) * 320f, ((i + index) % 3 - 1) * 24f, 0);
-            piece.AddComponent<SpriteRenderer>(s =>
-            {
-                s.SpriteName = art.Sprite;
-                s.SortingOrder = WorldOrder.Clouds;
-            });
+            var wander = art.Tiles ? Vector3.Zero : new Vector3(((i * 7 + index * 3) % 5 - 2) * 320f, ((i + index) % 3 - 1) * 24f, 0);
+            SceneKit.Sprite(segment.Transform, "piece", wander, art.Sprite, SortOrder.Clouds);
             segments[i] = segment;
         }
         return row.AddComponent<FieldMover>(m =>

@@ -1,6 +1,7 @@
 using System.Reflection;
 using System.Text.RegularExpressions;
 using Glimmock.Engine;
+using Glimmock.Game.World;
 using Glimmock.Game.World.Art;
 
 namespace Glimmock.Game.Tests.World.Art;
@@ -92,29 +93,30 @@ public partial class CatalogueTests : WorldArtTest
 
     [Theory]
     // The obstacle numbering the director hands out, and the names it gives the created objects.
-    [InlineData(0, "saw")]
-    [InlineData(1, "spike")]
-    [InlineData(2, "stalactite")]
-    [InlineData(3, "bee")]
-    [InlineData(4, "crow")]
-    [InlineData(5, "bat")]
-    [InlineData(6, "spider")]
-    [InlineData(7, "stone")]
-    [InlineData(8, "pipe")]
-    [InlineData(9, "mine")]
-    [InlineData(10, "dog")]
-    [InlineData(11, "ghost")]
-    [InlineData(12, "hand")]
-    [InlineData(13, "boar")]
-    [InlineData(14, "zombie")]
-    [InlineData(15, "boar_walking")]
-    [InlineData(16, "special_obstacle")]
-    [InlineData(17, "special_obstacle")]
-    public void Obstacles_keep_the_game_numbering(int index, string objectName)
+    [InlineData(ObstacleKind.Saw, 0, "saw")]
+    [InlineData(ObstacleKind.Spike, 1, "spike")]
+    [InlineData(ObstacleKind.Stalactite, 2, "stalactite")]
+    [InlineData(ObstacleKind.Bee, 3, "bee")]
+    [InlineData(ObstacleKind.Crow, 4, "crow")]
+    [InlineData(ObstacleKind.Bat, 5, "bat")]
+    [InlineData(ObstacleKind.Spider, 6, "spider")]
+    [InlineData(ObstacleKind.Stone, 7, "stone")]
+    [InlineData(ObstacleKind.Pipe, 8, "pipe")]
+    [InlineData(ObstacleKind.Mine, 9, "mine")]
+    [InlineData(ObstacleKind.Dog, 10, "dog")]
+    [InlineData(ObstacleKind.Ghost, 11, "ghost")]
+    [InlineData(ObstacleKind.Hand, 12, "hand")]
+    [InlineData(ObstacleKind.Boar, 13, "boar")]
+    [InlineData(ObstacleKind.Zombie, 14, "zombie")]
+    [InlineData(ObstacleKind.BoarWalking, 15, "boar_walking")]
+    [InlineData(ObstacleKind.Special1, 16, "special_obstacle")]
+    [InlineData(ObstacleKind.Special2, 17, "special_obstacle")]
+    public void Obstacles_keep_the_game_numbering(ObstacleKind kind, int index, string objectName)
     {
         Assert.Equal(18, ObstacleArt.All.Length);
+        Assert.Equal(index, (int)kind);
         var info = ObstacleArt.ForIndex(index);
-        Assert.Equal(index, info.Index);
+        Assert.Equal(kind, info.Kind);
         Assert.Equal(objectName, info.ObjectName);
         Assert.All(info.Parts, p => Assert.StartsWith($"obstacle/{info.Key}/", p.Sprite));
     }

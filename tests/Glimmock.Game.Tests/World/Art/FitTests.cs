@@ -1,5 +1,6 @@
 using System.Numerics;
 using Glimmock.Engine;
+using Glimmock.Game.World;
 using Glimmock.Game.World.Art;
 
 namespace Glimmock.Game.Tests.World.Art;
@@ -72,22 +73,22 @@ public class FitTests : WorldArtTest
 
     [Theory]
     // Obstacles that stand on (or hang from) their surface reach it; the fliers and the moored mine do not have to.
-    [InlineData(0)]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(6)]
-    [InlineData(7)]
-    [InlineData(8)]
-    [InlineData(10)]
-    [InlineData(12)]
-    [InlineData(13)]
-    [InlineData(14)]
-    [InlineData(15)]
-    [InlineData(16)]
-    [InlineData(17)]
-    public void Grounded_obstacles_reach_down_to_their_surface(int index)
+    [InlineData(ObstacleKind.Saw)]
+    [InlineData(ObstacleKind.Spike)]
+    [InlineData(ObstacleKind.Stalactite)]
+    [InlineData(ObstacleKind.Spider)]
+    [InlineData(ObstacleKind.Stone)]
+    [InlineData(ObstacleKind.Pipe)]
+    [InlineData(ObstacleKind.Dog)]
+    [InlineData(ObstacleKind.Hand)]
+    [InlineData(ObstacleKind.Boar)]
+    [InlineData(ObstacleKind.Zombie)]
+    [InlineData(ObstacleKind.BoarWalking)]
+    [InlineData(ObstacleKind.Special1)]
+    [InlineData(ObstacleKind.Special2)]
+    public void Grounded_obstacles_reach_down_to_their_surface(ObstacleKind kind)
     {
-        var o = ObstacleArt.ForIndex(index);
+        var o = ObstacleArt.ForIndex((int)kind);
         var bottom = float.MaxValue;
         foreach (var p in o.Parts)
         {
