@@ -115,6 +115,7 @@ public sealed partial class GameRuntime
         GameTimeSeconds += FrameDeltaTime;
 
         BeforeFrame();
+        ScreenResized.RaiseIfChanged(this);
         RunStarts();
 
         accumulator += FrameDeltaTime;
