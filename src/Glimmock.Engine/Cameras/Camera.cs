@@ -19,11 +19,26 @@ public sealed partial class Camera : Behaviour
     private bool hasExplicitAspect;
     private float lastAspect = 1f;
     private List<Camera>? registry;
+    private float orthographicSize = 5f;
 
     public bool Orthographic { get; set; } = true;
 
+    /// <summary>Raised after <see cref="OrthographicSize"/> took a new value, so what is sized by this camera's view
+    /// follows it without watching it every step.</summary>
+    public event Action? OrthographicSizeChanged;
+
     /// <summary>Half the visible height in world units (the game's reference screen: 320 for 640 units).</summary>
-    public float OrthographicSize { get; set; } = 5f;
+    public float OrthographicSize
+    {
+        get => orthographicSize;
+        set
+        {
+            if (value == orthographicSize)
+                return;
+            orthographicSize = value;
+            OrthographicSizeChanged?.Invoke();
+        }
+    }
 
     /// <summary>Vertical field of view in degrees, for perspective cameras.</summary>
     public float FieldOfView { get; set; } = 60f;

@@ -3,8 +3,8 @@ namespace Glimmock.Engine;
 /// <summary>
 /// The engine: one scene, its clock, routines, delayed calls, physics and input, stepped one frame at a time by
 /// the host (or a test). One runtime is current per process; creating one makes it current.
-/// <para>Frame order (<see cref="Frame"/>): input is already in <see cref="Input"/>; web completions;
-/// pending starts; fixed steps (FixedUpdate, then physics with trigger contacts) while the accumulator holds
+/// <para>Frame order (<see cref="Frame"/>): input is already in <see cref="Input"/>; web completions; the
+/// screen-resize notice; pending starts; fixed steps (FixedUpdate, then physics with trigger contacts) while the accumulator holds
 /// 0.02 s; starts; Update; frame waits of routines, then due delayed calls; LateUpdate; drawing (the host's
 /// callback); end-of-frame routines; destruction of objects destroyed during the frame; a scene load asked for
 /// during the frame.</para>
@@ -94,6 +94,7 @@ public sealed partial class GameRuntime
         GameTimeSeconds += FrameDeltaTime;
 
         RunMainThreadWork();
+        ScreenResized.RaiseIfChanged(this);
         RunStarts();
 
         accumulator += FrameDeltaTime;

@@ -12,57 +12,18 @@ public partial class Game
 
     private bool speedBonusRunning;
 
-    /// <summary>The red boots' sprint at the start of a run, lasting to a distance of the whole run.</summary>
-    public IEnumerator StartBoots()
+    private enum Sprint
     {
-        bootsUsing = true;
-        startBootsUsing = true;
-        BeginSprint();
-        var budget = (RedBootsLevel() + (SkinIs(4, 7) ? 1 : 0)) * 100 + 200;
-        while (Speed < BootsTopSpeed && Distance < budget)
-        {
-            SetSpeed(Speed + 100 * Time.DeltaTime);
-            yield return null;
-        }
-        SetSpeed(BootsTopSpeed);
-        while (Distance < budget)
-            yield return null;
-        while (Speed > BootsEndSpeed)
-        {
-            SetSpeed(Speed - 200 * Time.DeltaTime);
-            yield return null;
-        }
-        bootsUsing = false;
-        startBootsUsing = false;
-        EndSprint();
-        logic?.MakeInvulnerableOutside();
+        StartBoots,
+        SpeedBonus,
+        FinalBoots,
     }
 
+    /// <summary>The red boots' sprint at the start of a run, lasting to a distance of the whole run.</summary>
+    public IEnumerator StartBoots() => Sprinting(Sprint.StartBoots, 100, BootsTopSpeed, (RedBootsLevel() + (SkinIs(4, 7) ? 1 : 0)) * 100 + 200);
+
     /// <summary>The SPEED bonus's sprint, measured from where it was picked up; run as a routine of the rules.</summary>
-    public IEnumerator SpeedBonus()
-    {
-        bootsUsing = true;
-        speedBonusRunning = true;
-        BeginSprint();
-        var from = Distance;
-        var budget = RedBootsLevel() * 120 + 220;
-        while (Speed < BootsTopSpeed && Distance - from < budget)
-        {
-            SetSpeed(Speed + 100 * Time.DeltaTime);
-            yield return null;
-        }
-        while (Distance - from < budget)
-            yield return null;
-        while (Speed > BootsEndSpeed)
-        {
-            SetSpeed(Speed - 200 * Time.DeltaTime);
-            yield return null;
-        }
-        bootsUsing = false;
-        speedBonusRunning = false;
-        EndSprint();
-        logic?.MakeInvulnerableOutside();
-    }
+    public IEnumerator SpeedBonus() => Sprinting(Sprint.SpeedBonus, 100, BootsTopSpeed, RedBootsLevel() * 120 + 220);
 
     /// <summary>
     /// The rules stopped their routines (a reset) while the speed bonus ran: its flags go with it, or the next
@@ -79,27 +40,66 @@ public partial class Game
     }
 
     /// <summary>The blue boots: a last sprint instead of the fatal crash, which ends in that death all the same.</summary>
-    public void EndBoots() => StartCoroutine(FinalBoots());
-
-    private IEnumerator FinalBoots()
+    public void EndBoots()
     {
-        bootsUsing = true;
-        finalBootsUsing = true;
-        BeginSprint();
         var blue = UpgradesManager.instance?.blueBootsCurrent ?? 0;
-        var top = (blue + (SkinIs(1, 4) ? 1 : 0)) * 50 + 250;
-        while (Speed < top)
+        StartCoroutine(Sprinting(Sprint.FinalBoots, 25, (blue + (SkinIs(1, 4) ? 1 : 0)) * 50 + 250, float.PositiveInfinity));
+    }
+
+    /// <summary>
+    /// The one sprint all boots run: the speed rises by <paramref name="rise"/> a second towards
+    /// <paramref name="top"/> while less than <paramref name="budget"/> has been run, holds until the budget is
+    /// run, then falls by 200 a second to <see cref="BootsEndSpeed"/>. The start boots count the whole run's
+    /// distance and jump to the top when the rise ends; the speed bonus counts from where it was picked up. The
+    /// final boots have no budget: they end at the top, in the crash they put off.
+    /// </summary>
+    private IEnumerator Sprinting(Sprint sprint, float rise, float top, float budget)
+    {
+        SetSprinting(sprint, true);
+        BeginSprint();
+        var from = sprint == Sprint.SpeedBonus ? Distance : 0;
+        while (Speed < top && Distance - from < budget)
         {
-            SetSpeed(Speed + 25 * Time.DeltaTime);
+            SetSpeed(Speed + rise * Time.DeltaTime);
             yield return null;
         }
-        bootsUsing = false;
-        finalBootsUsing = false;
+        if (sprint != Sprint.FinalBoots)
+        {
+            if (sprint == Sprint.StartBoots)
+                SetSpeed(top);
+            while (Distance - from < budget)
+                yield return null;
+            while (Speed > BootsEndSpeed)
+            {
+                SetSpeed(Speed - 200 * Time.DeltaTime);
+                yield return null;
+            }
+        }
+        SetSprinting(sprint, false);
         EndSprint();
-        if (logic is not null)
+        if (sprint != Sprint.FinalBoots)
+            logic?.MakeInvulnerableOutside();
+        else if (logic is not null)
         {
             logic.isInvulnerable = false;
             logic.onEnemyCollide();
+        }
+    }
+
+    private void SetSprinting(Sprint sprint, bool on)
+    {
+        bootsUsing = on;
+        switch (sprint)
+        {
+            case Sprint.StartBoots:
+                startBootsUsing = on;
+                break;
+            case Sprint.SpeedBonus:
+                speedBonusRunning = on;
+                break;
+            default:
+                finalBootsUsing = on;
+                break;
         }
     }
 

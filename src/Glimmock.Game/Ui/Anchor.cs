@@ -3,8 +3,9 @@ using Glimmock.Engine;
 
 namespace Glimmock.Game.Ui;
 
-/// <summary>Pins its object to an edge or the centre of the visible area, plus an offset, whatever the screen's shape.</summary>
-public class Anchor : Behaviour
+/// <summary>Pins its object to an edge or the centre of the visible area, plus an offset, whatever the screen's
+/// shape: on every change of its adapter, whenever it is enabled, and every frame if asked to.</summary>
+public class Anchor : ScreenFitter
 {
     public enum EdgeHor
     {
@@ -36,18 +37,15 @@ public class Anchor : Behaviour
 
     public bool updateEveryFrame;
 
-    private FlexibleCamera? subscribed;
-    private Action? onChange;
-
     protected override void Awake()
     {
         flexibleCamera ??= FlexibleCamera.UICamera;
-        onChange = UpdatePosition;
-        Subscribe();
+        Follow(flexibleCamera);
     }
 
     protected override void OnEnable()
     {
+        base.OnEnable();
         // The interface camera may have been built after this anchor.
         if (flexibleCamera is null)
             SetFlexibleCamera(FlexibleCamera.UICamera);
@@ -61,8 +59,6 @@ public class Anchor : Behaviour
             UpdatePosition();
     }
 
-    protected override void OnDestroy() => Unsubscribe();
-
     public void SetIndent(Vector2 offset)
     {
         indent = offset;
@@ -71,9 +67,8 @@ public class Anchor : Behaviour
 
     public void SetFlexibleCamera(FlexibleCamera? camera)
     {
-        Unsubscribe();
         flexibleCamera = camera;
-        Subscribe();
+        Follow(camera);
         UpdatePosition();
     }
 
@@ -107,18 +102,5 @@ public class Anchor : Behaviour
         t.LocalPosition = new Vector3(x, y, local.Z);
     }
 
-    private void Subscribe()
-    {
-        if (!flexibleCamera.Exists() || onChange is null)
-            return;
-        subscribed = flexibleCamera;
-        subscribed.OnChangeSize += onChange;
-    }
-
-    private void Unsubscribe()
-    {
-        if (subscribed is not null && onChange is not null)
-            subscribed.OnChangeSize -= onChange;
-        subscribed = null;
-    }
+    protected override void Fit() => UpdatePosition();
 }

@@ -2,33 +2,22 @@ using Glimmock.Engine;
 
 namespace Glimmock.Game.Ui;
 
-/// <summary>Scales a group laid out for <see cref="width"/> × <see cref="height"/> units so it fits inside the interface's visible area.</summary>
-public class DefinedCameraSize : Behaviour
+/// <summary>Scales a group laid out for <see cref="width"/> × <see cref="height"/> units so it fits inside the
+/// interface's visible area: when created and on every change of the interface adapter.</summary>
+public class DefinedCameraSize : ScreenFitter
 {
     public float width = 1024f;
     public float height = 768f;
 
-    private FlexibleCamera? subscribed;
-    private Action? onChange;
-
     protected override void Awake()
     {
-        onChange = Apply;
-        subscribed = FlexibleCamera.UICamera;
-        if (subscribed is not null)
-            subscribed.OnChangeSize += onChange;
-        Apply();
+        Follow(FlexibleCamera.UICamera);
+        Fit();
     }
 
-    protected override void OnDestroy()
+    protected override void Fit()
     {
-        if (subscribed is not null && onChange is not null)
-            subscribed.OnChangeSize -= onChange;
-    }
-
-    public void Apply()
-    {
-        var cam = subscribed;
+        var cam = Followed;
         if (!cam.Exists())
             return;
         UiScale.SetUniform(Transform, MathF.Min(UiScale.Ratio(cam.width, width), UiScale.Ratio(cam.height, height)));

@@ -63,31 +63,39 @@ public class FixedOrientation : Behaviour
     public void ApplyOrientation()
     {
         var device = Screen.DeviceOrientation;
-        var screen = Screen.Orientation;
         switch (orientation)
         {
             case Orientation.Landscape:
-                if (device is DeviceOrientation.LandscapeLeft or DeviceOrientation.LandscapeRight)
-                    Set(ToScreen(device));
-                else if (screen is not (ScreenOrientation.LandscapeLeft or ScreenOrientation.LandscapeRight))
-                    Set(ScreenOrientation.LandscapeRight);
+                Hold(device, landscape: true);
                 break;
             case Orientation.Portrait:
-                if (device is DeviceOrientation.Portrait or DeviceOrientation.PortraitUpsideDown)
-                    Set(ToScreen(device));
-                else if (screen is not (ScreenOrientation.Portrait or ScreenOrientation.PortraitUpsideDown))
-                    Set(ScreenOrientation.Portrait);
+                Hold(device, landscape: false);
                 break;
             default:
-                if (device is DeviceOrientation.Portrait or DeviceOrientation.PortraitUpsideDown
-                    or DeviceOrientation.LandscapeLeft or DeviceOrientation.LandscapeRight)
+                if (Upright(device, landscape: true) || Upright(device, landscape: false))
                     Set(ToScreen(device));
                 break;
         }
     }
 
+    /// <summary>Follows the device while it is held the wanted way; otherwise keeps a screen that already shows
+    /// that way, or turns it landscape-right (or portrait).</summary>
+    private static void Hold(DeviceOrientation device, bool landscape)
+    {
+        if (Upright(device, landscape))
+            Set(ToScreen(device));
+        else if (!Upright(ToDevice(Screen.Orientation), landscape))
+            Set(landscape ? ScreenOrientation.LandscapeRight : ScreenOrientation.Portrait);
+    }
+
+    private static bool Upright(DeviceOrientation d, bool landscape) => landscape
+        ? d is DeviceOrientation.LandscapeLeft or DeviceOrientation.LandscapeRight
+        : d is DeviceOrientation.Portrait or DeviceOrientation.PortraitUpsideDown;
+
     // The two enumerations share the numbers of the four upright orientations.
     private static ScreenOrientation ToScreen(DeviceOrientation d) => (ScreenOrientation)(int)d;
+
+    private static DeviceOrientation ToDevice(ScreenOrientation s) => (DeviceOrientation)(int)s;
 
     private static void Set(ScreenOrientation o)
     {

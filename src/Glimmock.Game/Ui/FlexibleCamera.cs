@@ -6,9 +6,10 @@ namespace Glimmock.Game.Ui;
 /// <summary>
 /// Turns the reference size the interface was laid out for into the size visible on this screen, in whole
 /// interface units, drives its orthographic camera to match and tells its subscribers after every change. It
-/// checks the screen when created, every fixed step and before every read of its size.
+/// checks the screen when created, when the screen's size changes and before every read of its size, so a
+/// component that reads it while fitting itself sees the new size whichever of the two heard of the change first.
 /// </summary>
-public class FlexibleCamera : Behaviour
+public class FlexibleCamera : ScreenFitter
 {
     public enum FixedBy
     {
@@ -105,13 +106,14 @@ public class FlexibleCamera : Behaviour
             uiCamera = this;
         if (!fictive && cachedCamera is not null)
             cachedCamera.Orthographic = true;
-        Check();
+        FitToScreen();
     }
 
-    protected override void FixedUpdate() => Check();
+    protected override void Fit() => Check();
 
     protected override void OnDestroy()
     {
+        base.OnDestroy();
         if (uiCamera == this)
             uiCamera = null;
     }

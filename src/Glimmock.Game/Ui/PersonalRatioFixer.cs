@@ -2,45 +2,47 @@ using Glimmock.Engine;
 
 namespace Glimmock.Game.Ui;
 
-/// <summary>Scales its object by how much the interface's visible area differs from its reference size, along one rule.</summary>
-public class PersonalRatioFixer : Behaviour
+/// <summary>Scales its object by how much the interface's visible area differs from its reference size, along one
+/// rule. It fits when created, on every change of the interface adapter, and when the rule changes while it is
+/// enabled (a rule changed while it was not applies when it is enabled again).</summary>
+public class PersonalRatioFixer : ScreenFitter
 {
-    public FlexibleCamera.FixedBy fixedBy = FlexibleCamera.FixedBy.Height;
-
+    private FlexibleCamera.FixedBy rule = FlexibleCamera.FixedBy.Height;
     private FlexibleCamera.FixedBy lastApplied;
-    private FlexibleCamera? subscribed;
-    private Action? onChange;
+
+    public FlexibleCamera.FixedBy fixedBy
+    {
+        get => rule;
+        set
+        {
+            rule = value;
+            if (IsLive && rule != lastApplied)
+                Fit();
+        }
+    }
 
     protected override void Awake()
     {
-        onChange = Apply;
-        subscribed = FlexibleCamera.UICamera;
-        if (subscribed is not null)
-            subscribed.OnChangeSize += onChange;
-        Apply();
+        Follow(FlexibleCamera.UICamera);
+        Fit();
     }
 
-    protected override void FixedUpdate()
+    protected override void OnEnable()
     {
-        if (fixedBy != lastApplied)
-            Apply();
+        base.OnEnable();
+        if (rule != lastApplied)
+            Fit();
     }
 
-    protected override void OnDestroy()
+    protected override void Fit()
     {
-        if (subscribed is not null && onChange is not null)
-            subscribed.OnChangeSize -= onChange;
-    }
-
-    public void Apply()
-    {
-        lastApplied = fixedBy;
-        var cam = subscribed;
+        lastApplied = rule;
+        var cam = Followed;
         if (!cam.Exists())
             return;
         var byWidth = UiScale.Ratio(cam.width, cam.fixedWidth);
         var byHeight = UiScale.Ratio(cam.height, cam.fixedHeight);
-        var s = fixedBy switch
+        var s = rule switch
         {
             FlexibleCamera.FixedBy.Width => byWidth,
             FlexibleCamera.FixedBy.Height => byHeight,

@@ -3,8 +3,9 @@ using Glimmock.Engine;
 
 namespace Glimmock.Game.Ui;
 
-/// <summary>Scales its sprite to the visible area: to its width, its height, to cover it, or to fill it exactly.</summary>
-public class Stretch : Behaviour
+/// <summary>Scales its sprite to the visible area: to its width, its height, to cover it, or to fill it exactly;
+/// when it starts and whenever the screen's size changes.</summary>
+public class Stretch : ScreenFitter
 {
     public enum ByCoord
     {
@@ -21,8 +22,6 @@ public class Stretch : Behaviour
     public FlexibleCamera? flexibleCamera;
 
     private SpriteRenderer? sprite;
-    private int lastScreenWidth = -1;
-    private int lastScreenHeight = -1;
 
     protected override void Awake()
     {
@@ -30,18 +29,10 @@ public class Stretch : Behaviour
         flexibleCamera ??= FlexibleCamera.UICamera;
     }
 
-    protected override void Start() => Apply();
+    protected override void Start() => FitToScreen();
 
-    protected override void FixedUpdate()
+    protected override void Fit()
     {
-        if (Screen.Width != lastScreenWidth || Screen.Height != lastScreenHeight)
-            Apply();
-    }
-
-    public void Apply()
-    {
-        lastScreenWidth = Screen.Width;
-        lastScreenHeight = Screen.Height;
         if (!sprite.Exists() || !flexibleCamera.Exists() || byCoord == ByCoord.None)
             return;
         var size = sprite.Size;

@@ -2,8 +2,9 @@ using Glimmock.Engine;
 
 namespace Glimmock.Game.Ui;
 
-/// <summary>Scales a picture made for <see cref="baseWidth"/> × <see cref="baseHeight"/> units so it covers the visible area.</summary>
-public class StretchByCamera : Behaviour
+/// <summary>Scales a picture made for <see cref="baseWidth"/> × <see cref="baseHeight"/> units so it covers the
+/// visible area; when it starts and whenever the screen's size changes.</summary>
+public class StretchByCamera : ScreenFitter
 {
     /// <summary>Setting: whose visible area; the interface camera's when not set.</summary>
     public FlexibleCamera? flexibleCamera;
@@ -11,23 +12,12 @@ public class StretchByCamera : Behaviour
     public float baseWidth = 1136f;
     public float baseHeight = 640f;
 
-    private int lastScreenWidth = -1;
-    private int lastScreenHeight = -1;
-
     protected override void Awake() => flexibleCamera ??= FlexibleCamera.UICamera;
 
-    protected override void Start() => Apply();
+    protected override void Start() => FitToScreen();
 
-    protected override void FixedUpdate()
+    protected override void Fit()
     {
-        if (Screen.Width != lastScreenWidth || Screen.Height != lastScreenHeight)
-            Apply();
-    }
-
-    public void Apply()
-    {
-        lastScreenWidth = Screen.Width;
-        lastScreenHeight = Screen.Height;
         if (!flexibleCamera.Exists())
             return;
         float w = flexibleCamera.width, h = flexibleCamera.height;

@@ -25,7 +25,7 @@ public class FlexibleCameraTests : GameTest
     }
 
     [Fact]
-    public void A_change_of_screen_is_seen_at_the_next_fixed_step_and_announced_once()
+    public void A_change_of_screen_is_seen_at_the_next_frame_and_announced_once()
     {
         var adapter = Adapter(FlexibleCamera.FixedBy.Height, 1136, 640, 1280, 720);
         var changes = 0;
@@ -87,17 +87,25 @@ public class FlexibleCameraTests : GameTest
     }
 
     [Fact]
-    public void Checking_the_screen_every_fixed_step_allocates_nothing()
+    public void Following_the_screen_allocates_nothing_even_when_it_changes_every_frame()
     {
         var adapter = Adapter(FlexibleCamera.FixedBy.Auto, 1136, 640, 1280, 720);
+        var changes = 0;
+        adapter.OnChangeSize += () => changes++;
         StepFrames(10);
 
         var before = GC.GetAllocatedBytesForCurrentThread();
-        StepFrames(500);
+        StepFrames(250);
+        for (var i = 0; i < 250; i++)
+        {
+            Runtime.ScreenWidth = 1280 + i % 2 * 640;
+            StepFrames(1);
+        }
         _ = adapter.width + adapter.height;
         var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
 
         Assert.Equal(0, allocated);
+        Assert.Equal(249, changes);
     }
 
     private FlexibleCamera Adapter(FlexibleCamera.FixedBy rule, int fw, int fh, int sw, int sh)

@@ -122,11 +122,90 @@ public class ScreenFitTests : UiTest
         AssertScale(go, s, s, 7f);
     }
 
+    [Theory]
+    // the fitter; its scale x (or, for the anchor, its x) on a 640 × 720 screen, where the adapter shows 568 × 640
+    [InlineData("stretch", 5.68f)]
+    [InlineData("stretch by camera", 0.64f)]
+    [InlineData("defined size", 568f / 1024)]
+    [InlineData("ratio fixer", 0.5f)]
+    [InlineData("anchor", 284f)]
+    public void A_fitter_enabled_again_after_the_window_changed_fits_the_new_window(string kind, float expected)
+    {
+        var go = Fitter(kind);
+        StepFrames(2);
+
+        go.SetActive(false);
+        Runtime.ScreenWidth = 640;
+        StepFrames(2);
+        go.SetActive(true);
+
+        Assert.Equal(expected, kind == "anchor" ? go.Transform.LocalPosition.X : go.Transform.LocalScale.X, 3);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_new_window_is_fitted_before_the_first_fixed_step_whichever_hears_of_it_first(bool adapterFirst)
+    {
+        var stretch = Fitter("stretch");
+        var anchor = Fitter("anchor");
+        StepFrames(1);
+        if (!adapterFirst)
+        {
+            // Enabled again, the adapter hears of the screen after the stretch: reading it brings it up to date.
+            UiAdapter.Enabled = false;
+            UiAdapter.Enabled = true;
+        }
+        var seen = new List<(float Scale, float X)>();
+        new GameObject("probe").AddComponent<FixedStepProbe>(p => p.step = () => seen.Add((stretch.Transform.LocalScale.X, anchor.Transform.LocalPosition.X)));
+        StepFrames(1);
+
+        Runtime.ScreenWidth = 640;
+        StepFrames(1);
+
+        Assert.Equal(11.37f, seen[0].Scale, 3);
+        Assert.Equal(568.5f, seen[0].X);
+        Assert.Equal(5.68f, seen[^1].Scale, 3);
+        Assert.Equal(284f, seen[^1].X);
+    }
+
+    private static GameObject Fitter(string kind)
+    {
+        var go = new GameObject(kind);
+        switch (kind)
+        {
+            case "stretch":
+                go.AddComponent<SpriteRenderer>(s => s.Size = new Vector2(100, 50));
+                go.AddComponent<Stretch>(s => s.byCoord = Stretch.ByCoord.X);
+                break;
+            case "stretch by camera":
+                go.AddComponent<StretchByCamera>(c => c.baseWidth = c.baseHeight = 1000);
+                break;
+            case "defined size":
+                go.AddComponent<DefinedCameraSize>();
+                break;
+            case "ratio fixer":
+                go.AddComponent<PersonalRatioFixer>(p => p.fixedBy = FlexibleCamera.FixedBy.Width);
+                break;
+            default:
+                go.AddComponent<Anchor>(a => a.hor = Anchor.EdgeHor.Right);
+                break;
+        }
+        return go;
+    }
+
     private static void AssertScale(GameObject go, float x, float y, float z)
     {
         var s = go.Transform.LocalScale;
         Assert.Equal(x, s.X, 3);
         Assert.Equal(y, s.Y, 3);
         Assert.Equal(z, s.Z, 3);
+    }
+
+    private sealed class FixedStepProbe : Behaviour
+    {
+        public Action? step;
+
+        protected override void FixedUpdate() => step?.Invoke();
     }
 }

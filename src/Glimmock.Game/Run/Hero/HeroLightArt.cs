@@ -1,6 +1,6 @@
 using System.Numerics;
 using Glimmock.Engine;
-using static Glimmock.Game.Run.Hero.HeroPaint;
+using Glimmock.Game.World.Art;
 
 namespace Glimmock.Game.Run.Hero;
 
@@ -24,13 +24,13 @@ internal static class HeroLightArt
     {
         var half = BeamLength * MathF.Tan(19 * MathF.PI / 180) + 4;
         var d = new VectorDrawing(BeamLength, half * 2) { Pivot = new Vector2(0, 0.5f) };
-        var apex = V(0, half);
+        var apex = new Vector2(0, half);
         (float Angle, float Alpha)[] wedges = [(18, 0.06f), (12, 0.09f), (7, 0.12f), (3, 0.12f)];
         foreach (var (angle, alpha) in wedges)
         {
             var spread = BeamLength * MathF.Tan(angle * MathF.PI / 180);
-            d.Add(Polygon(Fill.Radial(apex, BeamLength, light.WithAlpha(alpha), light.WithAlpha(0)), null,
-                apex, V(BeamLength, half + spread), V(BeamLength, half - spread)));
+            d.Add(Ink.Poly(Ink.Radial(apex, BeamLength, light.WithAlpha(alpha), light.WithAlpha(0)),
+                apex, new Vector2(BeamLength, half + spread), new Vector2(BeamLength, half - spread)));
         }
         return d;
     }
@@ -38,8 +38,8 @@ internal static class HeroLightArt
     public static VectorDrawing Glow(Color light)
     {
         var d = new VectorDrawing(90, 90);
-        d.WithGlow(new GlowHalo(light.WithAlpha(0.85f), V(45, 45), 45));
-        d.Add(Circle(V(45, 45), 4, Solid(Color.White)));
+        d.Glow = new GlowHalo(light.WithAlpha(0.85f), new Vector2(45, 45), 45);
+        d.Add(Ink.Circle(45, 45, 4, Ink.Solid(Color.White)));
         return d;
     }
 
@@ -52,15 +52,15 @@ internal static class HeroLightArt
     public static VectorDrawing Mask()
     {
         var d = new VectorDrawing(MaskLeft + MaskRight, MaskHalfHeight * 2) { Pivot = new Vector2(MaskLeft / (MaskLeft + MaskRight), 0.5f) };
-        var p = V(MaskLeft, MaskHalfHeight);
+        var p = new Vector2(MaskLeft, MaskHalfHeight);
         const float reach = 3400;
         float[] edges = [3, 5, 7, 9, 11, 13, 15];
-        d.Add(Circle(p, reach, Darkness(p, 0, 0)));
+        d.Add(Ink.Circle(p, reach, Darkness(p, 0, 0)));
         for (var k = 1; k < edges.Length; k++)
         {
             var before = (k - 1f) / (edges.Length - 1);
             var now = (float)k / (edges.Length - 1);
-            d.Add(Arc(p, 0, reach, edges[k - 1], 360 - edges[k - 1], Darkness(p, now, before)));
+            d.Add(Ink.Ring(p, 0, reach, Darkness(p, now, before), edges[k - 1], 360 - edges[k - 1]));
         }
         return d;
     }
@@ -80,9 +80,9 @@ internal static class HeroLightArt
             var have = Lerp(Along(r[i]), Around(r[i]), under);
             // Where it should be fully dark, a layer is fully dark: in between stops it would otherwise let light through.
             var add = w == 0 || want >= 0.999f ? want : Math.Clamp((want - have) / (1 - have), 0, 1);
-            stops[i] = new GradientStop(r[i] / radius, Night.WithAlpha(add));
+            stops[i] = Ink.Stop(r[i] / radius, Night.WithAlpha(add));
         }
-        return Fill.Radial(center, radius, stops);
+        return Ink.Radial(center, radius, stops);
     }
 
     private static float Around(float r) => Ramp(r, (80, 0), (150, 0.55f), (260, 1));
@@ -108,12 +108,11 @@ internal static class HeroLightArt
     {
         var gold = Color.FromHex("#ffd36b");
         var d = new VectorDrawing(220, 150);
-        var c = V(124, 75);
-        d.Add(Ellipse(c, V(78, 62), Fill.Radial(c, 80, gold.WithAlpha(0), gold.WithAlpha(0.28f))));
-        d.Add(Ellipse(c, V(78, 62), Fill.None, 0, new Outline(Color.FromHex("#fff2c0").WithAlpha(0.85f), 4)));
+        d.Add(Ink.Ellipse(124, 75, 78, 62, Ink.Radial(124, 75, 80, gold.WithAlpha(0), gold.WithAlpha(0.28f))));
+        d.Add(Ink.Ellipse(124, 75, 78, 62, Fill.None).Stroked(Ink.Hex("#fff2c0").WithAlpha(0.85f), 4));
         (float Y, float From, float To)[] streaks = [(40, 6, 60), (62, 0, 50), (88, 4, 52), (110, 10, 62)];
         foreach (var (y, from, to) in streaks)
-            d.Add(Line(4, Color.White.WithAlpha(0.55f), V(from, y), V(to, y)));
+            d.Add(Ink.Line(4, Ink.Solid(Color.White.WithAlpha(0.55f)), from, y, to, y));
         return d;
     }
 
@@ -121,10 +120,9 @@ internal static class HeroLightArt
     public static VectorDrawing WinterHat()
     {
         var d = new VectorDrawing(56, 46) { Pivot = new Vector2(0.45f, 0.15f) };
-        d.Add(Polygon(Vertical(10, 38, Color.FromHex("#9a1e26"), Color.FromHex("#e8404a")), InkLine(2.5f),
-            V(8, 11), V(42, 11), V(40, 26), V(47, 33), V(30, 36), V(18, 30)));
-        d.Add(Rounded(V(25, 9), V(40, 10), 5, Solid("#f4f1ea"), InkLine(2)));
-        d.Add(Circle(V(48, 33), 6, Solid("#f4f1ea"), InkLine(2)));
+        d.Add(Ink.Poly(Ink.Vertical(10, 38, Ink.Hex("#9a1e26"), Ink.Hex("#e8404a")), 8, 11, 42, 11, 40, 26, 47, 33, 30, 36, 18, 30).Inked(2.5f));
+        d.Add(Ink.Round(25, 9, 40, 10, 5, Ink.Solid("#f4f1ea")).Inked(2));
+        d.Add(Ink.Circle(48, 33, 6, Ink.Solid("#f4f1ea")).Inked(2));
         return d;
     }
 
@@ -132,12 +130,12 @@ internal static class HeroLightArt
     public static VectorDrawing WinterScarf()
     {
         var d = HeroDrawings.Frame();
-        d.Add(Line(10, Color.FromHex("#1f5a32"), V(27, 47), V(40, 38), V(54, 35)));
-        d.Add(Line(7, Color.FromHex("#2f8a4a"), V(27, 47), V(40, 38), V(54, 35)));
-        d.Add(Line(9, Color.FromHex("#2f8a4a"), V(31, 42), V(27, 30), V(30, 20)));
-        d.Add(Line(2.5f, Color.FromHex("#f4f1ea"), V(25, 33), V(33, 32)));
-        d.Add(Line(2.5f, Color.FromHex("#f4f1ea"), V(25, 25), V(33, 25)));
-        d.Add(Line(2.5f, Color.FromHex("#f4f1ea"), V(38, 43), V(41, 35)));
+        d.Add(Ink.Line(10, Ink.Solid("#1f5a32"), 27, 47, 40, 38, 54, 35));
+        d.Add(Ink.Line(7, Ink.Solid("#2f8a4a"), 27, 47, 40, 38, 54, 35));
+        d.Add(Ink.Line(9, Ink.Solid("#2f8a4a"), 31, 42, 27, 30, 30, 20));
+        d.Add(Ink.Line(2.5f, Ink.Solid("#f4f1ea"), 25, 33, 33, 32));
+        d.Add(Ink.Line(2.5f, Ink.Solid("#f4f1ea"), 25, 25, 33, 25));
+        d.Add(Ink.Line(2.5f, Ink.Solid("#f4f1ea"), 38, 43, 41, 35));
         return d;
     }
 }

@@ -206,7 +206,7 @@ internal static class CaveArt
             var tip = b + dir * len;
             var shoulder = b + dir * (len - w * 1.6f);
             var light = Color.Lerp(ArtPalette.CaveAccent, Color.White, 0.25f);
-            var fill = Fill.Linear(b - side, b + side, light, ArtPalette.Shade(ArtPalette.CaveAccent, 0.5f));
+            var fill = Ink.Along(b - side, b + side, light, ArtPalette.Shade(ArtPalette.CaveAccent, 0.5f));
             d.Add(Ink.Poly(fill, [b - side, shoulder - side, tip, shoulder + side, b + side]).Stroked(Ink.Hex("#12324a"), 1.5f));
             d.Add(Ink.Line(1.5f, Ink.Solid(Color.White.WithAlpha(0.45f)), [b - side * 0.4f + dir * 4, shoulder - side * 0.4f]));
         }

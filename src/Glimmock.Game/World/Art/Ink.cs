@@ -4,10 +4,13 @@ using Glimmock.Engine;
 namespace Glimmock.Game.World.Art;
 
 /// <summary>
-/// Short factories for the shapes the world is drawn with, so a drawing reads as a list of strokes.
-/// Point lists are flat x, y pairs.
+/// The one set of factories every picture of the game is written with (the world, the hero, the HUD, the
+/// teleports), so a drawing reads as a list of strokes. One order throughout: where the shape is and how big,
+/// then how it is filled, then how it is turned; point lists come last, as flat x, y pairs or as points. An
+/// outline goes on afterwards with <see cref="Stroked{T}(T, Color, float)"/>. Every shape can be placed by its
+/// numbers or by a point.
 /// </summary>
-internal static class Ink
+internal static partial class Ink
 {
     public static Fill Solid(Color c) => Fill.Solid(c);
 
@@ -24,50 +27,62 @@ internal static class Ink
     public static Fill Along(float x0, float y0, float x1, float y1, Color c0, Color c1)
         => Fill.Linear(new Vector2(x0, y0), new Vector2(x1, y1), c0, c1);
 
+    public static Fill Along(Vector2 from, Vector2 to, Color c0, Color c1) => Fill.Linear(from, to, c0, c1);
+
     public static Fill Radial(float cx, float cy, float r, Color inner, Color outer) => Fill.Radial(new Vector2(cx, cy), r, inner, outer);
 
     public static Fill Radial(float cx, float cy, float r, params GradientStop[] stops) => Fill.Radial(new Vector2(cx, cy), r, stops);
 
-    public static GradientStop Stop(float at, Color c) => new(at, c);
+    public static Fill Radial(Vector2 c, float r, Color inner, Color outer) => Fill.Radial(c, r, inner, outer);
 
-    public static Vector2[] Pts(params float[] xy)
-    {
-        if (xy.Length % 2 != 0)
-            throw new ArgumentException("points come in x, y pairs", nameof(xy));
-        var p = new Vector2[xy.Length / 2];
-        for (var i = 0; i < p.Length; i++)
-            p[i] = new Vector2(xy[2 * i], xy[2 * i + 1]);
-        return p;
-    }
+    public static Fill Radial(Vector2 c, float r, params GradientStop[] stops) => Fill.Radial(c, r, stops);
+
+    public static GradientStop Stop(float at, Color c) => new(at, c);
 
     public static PolygonShape Poly(Fill fill, params float[] xy) => new() { Points = Pts(xy), Fill = fill };
 
-    public static PolygonShape Poly(Fill fill, Vector2[] points) => new() { Points = points, Fill = fill };
+    public static PolygonShape Poly(Fill fill, params Vector2[] points) => new() { Points = points, Fill = fill };
 
-    public static CircleShape Circle(float cx, float cy, float r, Fill fill) => new() { Center = new Vector2(cx, cy), Radius = r, Fill = fill };
+    public static CircleShape Circle(float cx, float cy, float r, Fill fill) => Circle(new Vector2(cx, cy), r, fill);
+
+    public static CircleShape Circle(Vector2 c, float r, Fill fill) => new() { Center = c, Radius = r, Fill = fill };
 
     public static EllipseShape Ellipse(float cx, float cy, float rx, float ry, Fill fill, float rotation = 0)
-        => new() { Center = new Vector2(cx, cy), Radii = new Vector2(rx, ry), Fill = fill, Rotation = rotation };
+        => Ellipse(new Vector2(cx, cy), rx, ry, fill, rotation);
+
+    public static EllipseShape Ellipse(Vector2 c, float rx, float ry, Fill fill, float rotation = 0)
+        => new() { Center = c, Radii = new Vector2(rx, ry), Fill = fill, Rotation = rotation };
 
     /// <summary>A box from its bottom-left corner.</summary>
     public static RectangleShape Rect(float x, float y, float w, float h, Fill fill) => RectangleShape.FromCorner(x, y, w, h, fill);
 
+    /// <summary>A box from its centre.</summary>
     public static RectangleShape Box(float cx, float cy, float w, float h, Fill fill, float rotation = 0)
         => new() { Center = new Vector2(cx, cy), Size = new Vector2(w, h), Fill = fill, Rotation = rotation };
 
     public static RoundedRectangleShape Round(float cx, float cy, float w, float h, float r, Fill fill, float rotation = 0)
-        => new() { Center = new Vector2(cx, cy), Size = new Vector2(w, h), CornerRadius = r, Fill = fill, Rotation = rotation };
+        => Round(new Vector2(cx, cy), w, h, r, fill, rotation);
+
+    public static RoundedRectangleShape Round(Vector2 c, float w, float h, float r, Fill fill, float rotation = 0)
+        => new() { Center = c, Size = new Vector2(w, h), CornerRadius = r, Fill = fill, Rotation = rotation };
 
     public static LineShape Line(float width, Fill fill, params float[] xy) => new() { Points = Pts(xy), Width = width, Fill = fill };
 
-    public static LineShape Line(float width, Fill fill, Vector2[] points) => new() { Points = points, Width = width, Fill = fill };
+    public static LineShape Line(float width, Fill fill, params Vector2[] points) => new() { Points = points, Width = width, Fill = fill };
 
+    /// <summary>A ring between two radii, or the slice of one from <paramref name="start"/> to <paramref name="end"/> degrees.</summary>
     public static ArcShape Ring(float cx, float cy, float inner, float outer, Fill fill, float start = 0, float end = 360)
-        => new() { Center = new Vector2(cx, cy), InnerRadius = inner, OuterRadius = outer, Fill = fill, StartAngle = start, EndAngle = end };
+        => Ring(new Vector2(cx, cy), inner, outer, fill, start, end);
+
+    public static ArcShape Ring(Vector2 c, float inner, float outer, Fill fill, float start = 0, float end = 360)
+        => new() { Center = c, InnerRadius = inner, OuterRadius = outer, Fill = fill, StartAngle = start, EndAngle = end };
 
     public static PolygonShape Star(float cx, float cy, float outer, float inner, int tips, Fill fill, float rotation = 90)
+        => Star(new Vector2(cx, cy), outer, inner, tips, fill, rotation);
+
+    public static PolygonShape Star(Vector2 c, float outer, float inner, int tips, Fill fill, float rotation = 90)
     {
-        var s = PolygonShape.Star(new Vector2(cx, cy), outer, inner, tips, rotation);
+        var s = PolygonShape.Star(c, outer, inner, tips, rotation);
         s.Fill = fill;
         return s;
     }
@@ -89,6 +104,4 @@ internal static class Ink
         => shape.Stroked(Color.FromHex(hex), width);
 
     public static Color Hex(string hex) => Color.FromHex(hex);
-
-    public static Color Mix(Color a, Color b, float t) => Color.Lerp(a, b, t);
 }

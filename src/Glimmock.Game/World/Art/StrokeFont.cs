@@ -28,7 +28,7 @@ internal static class StrokeFont
                     var pts = new Vector2[line.Length];
                     for (var i = 0; i < pts.Length; i++)
                         pts[i] = new Vector2(pen + line[i].X * s, y + line[i].Y * s);
-                    yield return new LineShape { Points = pts, Width = stroke, Fill = fill, RoundCaps = true };
+                    yield return Ink.Line(stroke, fill, pts);
                 }
             }
             pen += Advance(height, stroke);
