@@ -28,31 +28,23 @@ public static class Templates
 
     /// <summary>Builds the template under <paramref name="parent"/>, keeping its local placement; its
     /// behaviours wake once the whole tree exists.</summary>
-    public static GameObject Instantiate(Template template, Transform? parent = null)
-    {
-        var rt = GameRuntime.Current;
-        GameObject go;
-        using (rt.BeginConstruction())
-        {
-            go = template.Build();
-            go.SourceTemplate = template;
-            if (parent is not null)
-                go.Transform.SetParent(parent);
-        }
-        return go;
-    }
+    public static GameObject Instantiate(Template template, Transform? parent = null) => Build(template, parent, null);
 
-    public static GameObject Instantiate(Template template, Vector3 position, Transform? parent = null)
+    /// <summary>As <see cref="Instantiate(Template, Transform)"/>, placed at the world <paramref name="position"/>
+    /// before anything wakes.</summary>
+    public static GameObject Instantiate(Template template, Vector3 position, Transform? parent = null) => Build(template, parent, position);
+
+    private static GameObject Build(Template template, Transform? parent, Vector3? position)
     {
-        var rt = GameRuntime.Current;
         GameObject go;
-        using (rt.BeginConstruction())
+        using (GameRuntime.Current.BeginConstruction())
         {
             go = template.Build();
             go.SourceTemplate = template;
             if (parent is not null)
                 go.Transform.SetParent(parent);
-            go.Transform.Position = position;
+            if (position is { } at)
+                go.Transform.Position = at;
         }
         return go;
     }

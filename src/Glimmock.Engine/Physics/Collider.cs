@@ -32,16 +32,8 @@ public abstract class Collider : Behaviour, ISlotted
     /// <summary>Distance along the (unit) ray to the first point inside the collider; 0 when it starts inside.</summary>
     internal abstract bool Intersect(in Ray ray, float maxDistance, out float distance);
 
-    internal override void OnLiveChanged(bool live)
-    {
-        if (live)
-        {
-            world ??= GameRuntime.Current.PhysicsWorld;
-            world.Add(this);
-        }
-        else
-            world?.Remove(this);
-    }
+    // The world it joined is kept: leaving must find it even when another runtime has become current since.
+    internal override void OnLiveChanged(bool live) => (world ??= GameRuntime.Current.PhysicsWorld).SetLive(this, live);
 
-    internal override void OnRemoved() => world?.Remove(this);
+    internal override void OnRemoved() => world?.SetLive(this, false);
 }

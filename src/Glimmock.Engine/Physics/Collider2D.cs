@@ -51,16 +51,8 @@ public abstract class Collider2D : Behaviour, ISlotted
 
     internal static int LayerOf(int layer) => (uint)layer < 32u ? layer : 0;
 
-    internal override void OnLiveChanged(bool live)
-    {
-        if (live)
-        {
-            world ??= GameRuntime.Current.PhysicsWorld;
-            world.Add(this);
-        }
-        else
-            world?.Remove(this);
-    }
+    // The world it joined is kept: leaving must find it even when another runtime has become current since.
+    internal override void OnLiveChanged(bool live) => (world ??= GameRuntime.Current.PhysicsWorld).SetLive(this, live);
 
-    internal override void OnRemoved() => world?.Remove(this);
+    internal override void OnRemoved() => world?.SetLive(this, false);
 }

@@ -54,6 +54,30 @@ internal sealed partial class PhysicsWorld
 
     public void Remove(Collider c) => colliders3D.Remove(c);
 
+    public void SetLive(Collider2D c, bool live)
+    {
+        if (live)
+            Add(c);
+        else
+            Remove(c);
+    }
+
+    public void SetLive(Rigidbody2D b, bool live)
+    {
+        if (live)
+            Add(b);
+        else
+            Remove(b);
+    }
+
+    public void SetLive(Collider c, bool live)
+    {
+        if (live)
+            Add(c);
+        else
+            Remove(c);
+    }
+
     public void Step(float dt)
     {
         Gather();

@@ -49,16 +49,8 @@ public sealed class Rigidbody2D : Component, ISlotted
     /// <summary>This step's colliders of the body, refilled by the world each step.</summary>
     internal List<Collider2D> StepColliders { get; } = new();
 
-    internal override void OnLiveChanged(bool live)
-    {
-        if (live)
-        {
-            world ??= GameRuntime.Current.PhysicsWorld;
-            world.Add(this);
-        }
-        else
-            world?.Remove(this);
-    }
+    // The world it joined is kept: leaving must find it even when another runtime has become current since.
+    internal override void OnLiveChanged(bool live) => (world ??= GameRuntime.Current.PhysicsWorld).SetLive(this, live);
 
-    internal override void OnRemoved() => world?.Remove(this);
+    internal override void OnRemoved() => world?.SetLive(this, false);
 }

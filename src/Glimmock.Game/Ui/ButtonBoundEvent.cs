@@ -1,9 +1,7 @@
-using Glimmock.Engine;
-
 namespace Glimmock.Game.Ui;
 
 /// <summary>A button that runs a list of callbacks bound to it in the scene. No double-press guard, no fly effect.</summary>
-public class ButtonBoundEvent : Behaviour, ITapOrPressReceiver
+public class ButtonBoundEvent : ButtonAction, ITapOrPressReceiver
 {
     public bool soundOnPause = true;
     public bool sound = true;
@@ -14,20 +12,7 @@ public class ButtonBoundEvent : Behaviour, ITapOrPressReceiver
     public ButtonMessage.ButtonMessageType buttonMessageType = ButtonMessage.ButtonMessageType.Tap;
     public ButtonMessage.ButtonSound soundType = ButtonMessage.ButtonSound.Standard;
 
-    public void OnPress(bool pressed)
-    {
-        if ((pressed && buttonMessageType == ButtonMessage.ButtonMessageType.Press)
-            || (!pressed && buttonMessageType == ButtonMessage.ButtonMessageType.Unpress))
-            Act();
-    }
-
-    public void OnTap()
-    {
-        if (buttonMessageType == ButtonMessage.ButtonMessageType.Tap)
-            Act();
-    }
-
-    public void OnClick() => OnTap();
+    protected override ButtonMessage.ButtonMessageType Trigger => buttonMessageType;
 
     /// <summary>Runs the bound callbacks without the click sound.</summary>
     public void InvokeActions()
@@ -41,7 +26,7 @@ public class ButtonBoundEvent : Behaviour, ITapOrPressReceiver
             list[i]?.Invoke();
     }
 
-    private void Act()
+    protected override void Act()
     {
         ButtonClickSound.Play(soundOnPause, sound, soundType);
         InvokeActions();

@@ -7,7 +7,7 @@ namespace Glimmock.Game.Ui;
 /// tapped. Guarded buttons share one double-press guard: after a guarded send, no guarded button sends for
 /// 200 ms of wall-clock time (it runs while the game is paused). The click sound plays either way.
 /// </summary>
-public class ButtonMessage : Behaviour, ITapOrPressReceiver
+public class ButtonMessage : ButtonAction, ITapOrPressReceiver
 {
     public enum ButtonMessageType
     {
@@ -69,21 +69,9 @@ public class ButtonMessage : Behaviour, ITapOrPressReceiver
         }
     }
 
-    public void OnPress(bool pressed)
-    {
-        if ((pressed && buttonMessageType == ButtonMessageType.Press) || (!pressed && buttonMessageType == ButtonMessageType.Unpress))
-            Act();
-    }
+    protected override ButtonMessageType Trigger => buttonMessageType;
 
-    public void OnTap()
-    {
-        if (buttonMessageType == ButtonMessageType.Tap)
-            Act();
-    }
-
-    public void OnClick() => OnTap();
-
-    private void Act()
+    protected override void Act()
     {
         ButtonClickSound.Play(soundOnPause, sound, soundType);
         var fly = GetComponent<TweenAnimation>();

@@ -6,7 +6,7 @@ namespace Glimmock.Game.Ui;
 /// Sends several named messages, each to its own target, when its operations are called by name from elsewhere
 /// (it is no receiver of the dispatcher itself). No double-press guard, no fly effect.
 /// </summary>
-public class ButtonMessages : Behaviour
+public class ButtonMessages : ButtonAction
 {
     public enum ButtonMessageType
     {
@@ -38,21 +38,10 @@ public class ButtonMessages : Behaviour
     public ButtonMessageType buttonMessageType = ButtonMessageType.Tap;
     public ButtonSound soundType = ButtonSound.Standard;
 
-    public void OnPress(bool pressed)
-    {
-        if ((pressed && buttonMessageType == ButtonMessageType.Press) || (!pressed && buttonMessageType == ButtonMessageType.Unpress))
-            Act();
-    }
+    // Its own enum has the same values as the message button's.
+    protected override ButtonMessage.ButtonMessageType Trigger => (ButtonMessage.ButtonMessageType)buttonMessageType;
 
-    public void OnTap()
-    {
-        if (buttonMessageType == ButtonMessageType.Tap)
-            Act();
-    }
-
-    public void OnClick() => OnTap();
-
-    private void Act()
+    protected override void Act()
     {
         ButtonClickSound.Play(soundOnPause, sound, (ButtonMessage.ButtonSound)soundType);
         for (var i = 0; i < messagesInfo.Length; i++)

@@ -13,11 +13,7 @@ public static partial class ObstacleTemplates
     /// <summary>The rock lets go and crosses the corridor, landing on the surface opposite its own.</summary>
     private static void BuildStalactite(GameObject root, ObstacleArtInfo art)
     {
-        Parts(root.Transform, art);
-        var rock = PartOf(root, art.ColliderPart!);
-        var at = new Vector2(rock.LocalPosition.X, rock.LocalPosition.Y);
-        Box(rock.GameObject, OnPart(art.Collider, at));
-        rock.GameObject.AddComponent<EnemyCollider>();
+        var at = HarmfulPart(root, art);
         // The rock reaches 118 above its surface; a fall of the corridor less that lands its tip on the other side.
         var drop = CorridorHeight - 118;
         var controller = Controller(art.Key, () => new AnimatorControllerBuilder(art.Key).Bool("fall")
@@ -83,11 +79,7 @@ public static partial class ObstacleTemplates
     /// <summary>A hand under the ground that grows out of its mound on "Go".</summary>
     private static void BuildHand(GameObject root, ObstacleArtInfo art)
     {
-        Parts(root.Transform, art);
-        var hand = PartOf(root, art.ColliderPart!);
-        var at = new Vector2(hand.LocalPosition.X, hand.LocalPosition.Y);
-        Box(hand.GameObject, OnPart(art.Collider, at));
-        hand.GameObject.AddComponent<EnemyCollider>();
+        var at = HarmfulPart(root, art);
         var controller = Controller(art.Key, () => new AnimatorControllerBuilder(art.Key).Bool("Go")
             .State("hidden", new AnimationClipBuilder("hidden", 1).Key("hand", AnimatedProperty.ScaleY, 0, 0, KeyInterpolation.Constant).Build()).Default()
             .State("grab", new AnimationClipBuilder("grab", 0.25f)

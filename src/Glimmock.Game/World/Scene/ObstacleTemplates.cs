@@ -135,6 +135,18 @@ public static partial class ObstacleTemplates
 
     private static Transform PartOf(GameObject root, string sprite) => root.Transform.Find(PartName(sprite))!;
 
+    /// <summary>Builds the parts and makes the art's collider part the one that hurts (its box moves with it);
+    /// answers where that part sits.</summary>
+    private static Vector2 HarmfulPart(GameObject root, ObstacleArtInfo art)
+    {
+        Parts(root.Transform, art);
+        var part = PartOf(root, art.ColliderPart!);
+        var at = new Vector2(part.LocalPosition.X, part.LocalPosition.Y);
+        Box(part.GameObject, OnPart(art.Collider, at));
+        part.GameObject.AddComponent<EnemyCollider>();
+        return at;
+    }
+
     /// <summary>The part's own name: the last segment of its sprite's name ("obstacle/saw/blade" → "blade").</summary>
     internal static string PartName(string sprite) => sprite[(sprite.LastIndexOf('/') + 1)..];
 
