@@ -2,7 +2,7 @@ using Glimmock.Game.Core;
 
 namespace Glimmock;
 
-/// <summary>The hub game code raises achievements through. The achievements that listen come with the achievements feature.</summary>
+/// <summary>The hub game code raises achievements through; a raise with no listener does nothing.</summary>
 public class Achievements_Master : MasterSingleton<Achievements_Master>
 {
     public event Action<string, int>? EventIncrementAchievement;

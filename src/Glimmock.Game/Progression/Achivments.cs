@@ -3,7 +3,7 @@ using Glimmock.Game.Core;
 
 namespace Glimmock.Game.Progression;
 
-/// <summary>The missions. The rest comes with the missions feature.</summary>
+/// <summary>The missions: the level, the counters the run feeds, and the 5000 m task.</summary>
 public class Achivments : Behaviour
 {
     public const string PREFS_TASK_5000M = "task5000m";

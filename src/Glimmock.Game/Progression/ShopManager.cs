@@ -4,7 +4,7 @@ using Glimmock.Game.World;
 
 namespace Glimmock.Game.Progression;
 
-/// <summary>The shop: the chosen skin and the collected stock. Selling, tabs and windows come with the shop feature.</summary>
+/// <summary>The shop's state: the chosen skin and the collected stock. It sells nothing and has no window.</summary>
 public class ShopManager : Behaviour
 {
     public const string PREFS_CHOOSEN_SKIN = "ChoosenSkinIndex";

@@ -3,7 +3,7 @@ using Glimmock.Game.Core;
 
 namespace Glimmock.Game.Progression;
 
-/// <summary>The four upgrade levels, 0 to 5. Buying them comes with the shop feature.</summary>
+/// <summary>The four upgrade levels, 0 to 5, as the profile holds them.</summary>
 public class UpgradesManager : Behaviour
 {
     public static UpgradesManager? instance;

@@ -5,9 +5,8 @@ using Glimmock.Game.World;
 
 namespace Glimmock.Game.Run;
 
-// The camera, menu and window slides of a start come with the start sequences; until then the cameras stand
-// where the run plays and a run starts as soon as the menu is gone. With no start-boosts window yet, its
-// place in the flow is taken by starting the run at once.
+// A start has no camera, menu or window slides: the cameras stand where the run plays, and a run starts as
+// soon as the menu is gone, with no start-boosts window in between.
 public partial class Game
 {
     /// <summary>The start sequence: the tutorial run begins at once, any other after the boosts window.</summary>

@@ -134,7 +134,7 @@ public partial class Game : Behaviour
         if (SPlayerPrefs.GetInt(PREFS_FIRST_LAUNCH, 0) == 0)
         {
             (boostController ?? BoostsController.instance)?.AddItem("red_boots");
-            // The first-launch camera flight comes with the camera sequences; its idle pose is set already.
+            // The cameras take their first-launch idle pose; no flight follows it.
             if (camerasAnimator is not null && camerasAnimator.HasParameter("first_launch_idle"))
                 camerasAnimator.SetTrigger("first_launch_idle");
             SPlayerPrefs.SetInt(PREFS_FIRST_LAUNCH, 1, true);

@@ -61,7 +61,7 @@ public partial class Logic
             return;
         Achivments.CompleteMetersTask5000();
         AnalyticsTracker.Instance.RunMetersN(5000);
-        // The five flying coins from the distance label come with the bonuses feature; the payment does not wait for them.
+        // Paid at once, with no coins flying from the distance label.
         _money += 50;
         coinsCount += 50;
         Core.SaveManager.SaveCurrentMoneyCount(_money);

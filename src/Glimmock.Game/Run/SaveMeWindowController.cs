@@ -5,9 +5,9 @@ using Glimmock.Game.Ui;
 namespace Glimmock.Game.Run;
 
 /// <summary>
-/// The save-me offer after a death. The window with its coin and video buttons comes with the save-me feature;
-/// until then the offer lets its countdown run out and the run ends plainly: the hero is thrown off the screen
-/// and the run-end prompt (a restart button) is shown.
+/// The save-me offer after a death. There is no window with coin and video buttons: the offer lets its countdown
+/// run out and the run ends plainly, the hero thrown off the screen and the run-end prompt (a restart button)
+/// shown.
 /// </summary>
 public class SaveMeWindowController : Behaviour
 {

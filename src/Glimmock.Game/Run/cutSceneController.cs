@@ -4,14 +4,14 @@ using Glimmock.Game.Core;
 namespace Glimmock.Game.Run;
 
 /// <summary>
-/// The guided first run. Its steps come with the tutorial feature; until then the tutorial counts as done the
-/// moment the controller exists, so a first run is a real one: the battery drains and hits end it.
+/// The guided first run. The tutorial counts as done the moment the controller exists, so a first run is a real
+/// one: the battery drains and hits end it.
 /// </summary>
 public class cutSceneController : Behaviour
 {
     public static cutSceneController? main;
 
-    /// <summary>Until the guided steps exist, a new profile skips straight to normal play.</summary>
+    /// <summary>A new profile skips straight to normal play.</summary>
     public bool completeAtOnce = true;
 
     protected override void Awake()

@@ -2,7 +2,7 @@ using Glimmock.Engine;
 
 namespace Glimmock.Game.Services;
 
-/// <summary>Adverts. The desktop has no advertising network yet: the requests are logged and nothing is shown.</summary>
+/// <summary>Adverts. The desktop has no advertising network: the requests are logged and nothing is shown.</summary>
 public class AdsManager : Behaviour
 {
     public static AdsManager? Instance;

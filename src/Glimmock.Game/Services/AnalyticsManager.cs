@@ -3,7 +3,7 @@ using Glimmock.Game.Core;
 
 namespace Glimmock.Game.Services;
 
-/// <summary>Fans analytics events out to the agents. The agents come with the analytics feature; until then events are only logged.</summary>
+/// <summary>Takes the analytics events; no agent receives them, so each is written to the log.</summary>
 public class AnalyticsManager : AbstractSingletonBehaviour<AnalyticsManager>
 {
     public bool IsInitialized;

@@ -1,6 +1,6 @@
 namespace Glimmock.Game.Services;
 
-/// <summary>Builds the named analytics events. Only the run's events are here; the rest come with the analytics feature.</summary>
+/// <summary>Builds the named analytics events of the run and hands them to the analytics manager.</summary>
 public sealed class AnalyticsTracker
 {
     private static AnalyticsTracker? instance;

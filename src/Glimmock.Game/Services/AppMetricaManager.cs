@@ -2,7 +2,7 @@ using Glimmock.Engine;
 
 namespace Glimmock.Game.Services;
 
-/// <summary>Level start and finish reports. The service itself comes with the analytics feature; until then reports are logged.</summary>
+/// <summary>Level start and finish reports, written to the log; no service receives them.</summary>
 public class AppMetricaManager : Behaviour
 {
     public static AppMetricaManager? Instance;

@@ -3,7 +3,7 @@ using Glimmock.Game.Core;
 
 namespace Glimmock.Game.Social;
 
-/// <summary>The players' ranking. Here only the keeping of the best pushed score; the tops come with the leaderboard feature.</summary>
+/// <summary>The players' ranking: it keeps the best score pushed; it reads no tops.</summary>
 public class LeaderBoardManager : Behaviour
 {
     public const string STORAGE_SCORE = "storage_score";

@@ -2,7 +2,7 @@ using Glimmock.Engine;
 
 namespace Glimmock.Game.Social;
 
-/// <summary>The player's record in the remote user store. The requests come with the remote store feature; until then nobody signs in.</summary>
+/// <summary>The player's record in the remote user store. It sends no requests, so nobody signs in.</summary>
 public class ParseUser
 {
     /// <summary>The signed-in player's record, or null: score updates are skipped while nobody is signed in.</summary>
@@ -16,5 +16,5 @@ public class ParseUser
         set => userData[key] = value;
     }
 
-    public void UpdateData() => Log.Info("ParseUser.UpdateData: the remote store is not connected yet");
+    public void UpdateData() => Log.Info("ParseUser.UpdateData: no remote store is connected");
 }

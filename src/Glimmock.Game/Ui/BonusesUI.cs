@@ -2,7 +2,7 @@ using Glimmock.Engine;
 
 namespace Glimmock.Game.Ui;
 
-/// <summary>The boots and shield icons of the HUD. The icons come with the HUD feature; the flags are what the flying boosts set.</summary>
+/// <summary>The HUD's boots and shield flags that the flying boosts set; no icon shows them.</summary>
 public class BonusesUI : Behaviour
 {
     public static BonusesUI? instance;

@@ -5,8 +5,7 @@ namespace Glimmock.Game.Ui;
 
 /// <summary>
 /// The run's heads-up display: speed, distance, balance and battery, the milestone notice, and the run windows
-/// it switches for the run controller. Only what the run calls; the boots icons and the record labels come
-/// with the HUD feature.
+/// it switches for the run controller: what the run calls. It has no boots icons and no record labels.
 /// </summary>
 public class GuiController : Behaviour
 {

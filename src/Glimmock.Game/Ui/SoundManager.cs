@@ -3,7 +3,8 @@ using Glimmock.Game.World;
 
 namespace Glimmock.Game.Ui;
 
-/// <summary>The scene's sound effects: the button clicks and the run's effects. The clips and the player pool come with the sound feature; until then the calls are silent.</summary>
+/// <summary>The scene's sound effects: the button clicks and the run's effects. It has no clips, so every call is
+/// silent.</summary>
 public class SoundManager : Behaviour
 {
     public static SoundManager? main;

@@ -2,7 +2,8 @@ using Glimmock.Engine;
 
 namespace Glimmock.Game.Ui;
 
-/// <summary>The window manager: the sound switch the buttons read and what the run calls. The windows and their flows come with the window manager feature.</summary>
+/// <summary>The window manager's share the run needs: the sound switch the buttons read and the windows the run
+/// shows and hides.</summary>
 public class UIManager : Behaviour
 {
     public static UIManager? instance;

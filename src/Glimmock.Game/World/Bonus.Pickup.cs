@@ -23,7 +23,6 @@ public partial class Bonus
                 tutorSlow = true;
             else if (type == BonusType.COIN)
                 tutorCoin = true;
-            // The tutorial's skip button goes once all three are found; it comes with the guided tutorial.
         }
         Logic.MAIN?.onBonusCollide(type, GameObject);
         var position = Transform.Position;

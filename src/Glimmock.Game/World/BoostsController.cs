@@ -3,7 +3,7 @@ using Glimmock.Game.Core;
 
 namespace Glimmock.Game.World;
 
-/// <summary>The boosts a player arms before a run. Buying, the free boost and the flying icons come with the boosts feature.</summary>
+/// <summary>The boosts a player holds and arms before a run: their counts and flags. Nothing is bought here.</summary>
 public class BoostsController : Behaviour
 {
     public static BoostsController? instance;

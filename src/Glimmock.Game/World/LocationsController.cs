@@ -3,7 +3,7 @@ using Glimmock.Game.Run;
 
 namespace Glimmock.Game.World;
 
-/// <summary>Switches the locations of a run. The scenery switching comes with the locations feature.</summary>
+/// <summary>The location a run is in; the scenery follows <c>currentLocation</c>.</summary>
 public class LocationsController : Behaviour
 {
     public enum LocationType

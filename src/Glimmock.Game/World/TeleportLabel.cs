@@ -3,7 +3,8 @@ using Glimmock.Game.Core;
 
 namespace Glimmock.Game.World;
 
-/// <summary>The diamond label that leads to the next teleport. The label and the teleport come with the locations feature.</summary>
+/// <summary>The diamond label's state that the run reads: its segments and whether a teleport is out. It shows
+/// nothing and makes no teleport.</summary>
 public class TeleportLabel : Behaviour
 {
     public const string PREFS_FIRST_PORTAL_DONE = "frstPortalDone";

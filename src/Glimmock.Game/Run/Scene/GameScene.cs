@@ -21,7 +21,7 @@ public static partial class GameScene
 {
     public const string Name = "Game";
 
-    /// <summary>The run camera's height: the menu camera would rise to it (those sequences come later).</summary>
+    /// <summary>The run camera's height, where the cameras stand for the menu and the run alike.</summary>
     public const float RunCameraY = 284;
     public const float HalfHeight = 320;
     public const float HeroColumnX = -350;

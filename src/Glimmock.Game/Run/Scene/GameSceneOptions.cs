@@ -1,11 +1,11 @@
 namespace Glimmock.Game.Run.Scene;
 
-/// <summary>What the game scene is built with; tests switch the stand-ins off to drive the run themselves.</summary>
+/// <summary>What the game scene is built with; tests switch parts off to drive the run themselves.</summary>
 public sealed record GameSceneOptions
 {
     public static readonly GameSceneOptions Default = new();
 
-    /// <summary>Until the guided tutorial exists, a new profile goes straight to normal play.</summary>
+    /// <summary>A new profile goes straight to normal play.</summary>
     public bool CompleteTutorialAtOnce { get; init; } = true;
 
     /// <summary>The play director's obstacles can hit; tests that drive a run by hand switch them off.</summary>

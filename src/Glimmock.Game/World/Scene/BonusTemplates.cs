@@ -59,7 +59,7 @@ public static partial class BonusTemplates
         root.AddComponent<FieldObject>();
         if (type == Bonus.BonusType.LETTER)
         {
-            // The letter's character is its first child's text (the word feature writes it).
+            // The letter's character is its first child's text.
             var letter = SceneKit.Label(root.Transform, "character", new Vector3(BonusArt.LetterTextOffset, -1), "A", BonusArt.LetterTextHeight * 1.3f,
                 Color.FromHex("#4a2a08"), TextAlignment.Center, SortOrder.PickupText, Layers.Bonuses);
             letter.Bold = true;
