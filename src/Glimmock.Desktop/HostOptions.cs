@@ -14,8 +14,10 @@ public sealed class HostOptions
     [
         new("--frames", "N", "quit after N frames", (o, v) =>
             TryPositive(v, out var n) ? Set(() => o.Frames = n) : $"--frames wants a positive whole number, not '{v}'"),
-        new("--screenshot", "PATH", "write a PNG of the last frame drawn", (o, v) => Set(() => o.ScreenshotPath = v)),
-        new("--data-dir", "DIR", "keep progress and settings in DIR", (o, v) => Set(() => o.DataDir = v)),
+        new("--screenshot", "PATH", "write a PNG of the last frame drawn", (o, v) =>
+            IsPath(v) ? Set(() => o.ScreenshotPath = v) : "--screenshot wants a file path, not an empty one"),
+        new("--data-dir", "DIR", "keep progress and settings in DIR", (o, v) =>
+            IsPath(v) ? Set(() => o.DataDir = v) : "--data-dir wants a folder, not an empty one"),
         new("--seed", "N", "seed the game's random source", (o, v) =>
             int.TryParse(v, NumberStyles.Integer, CultureInfo.InvariantCulture, out var seed) ? Set(() => o.Seed = seed) : $"--seed wants a whole number, not '{v}'"),
         new("--window", "WxH", "open the window at this size", (o, v) =>
@@ -30,6 +32,8 @@ public sealed class HostOptions
         new("--click", "X,Y@F", "click at window pixel X,Y on frame F", (o, v) =>
             ScriptedClick.TryParse(v, out var click) ? Set(() => o.Clicks.Add(click)) : $"--click wants X,Y@FRAME, not '{v}'"),
         new("--autoplay", null, "the game plays itself", (o, _) => Set(() => o.Autoplay = true)),
+        new("--help", null, "show this help and quit", (o, _) => Set(() => o.Help = true)),
+        new("-h", null, "the same as --help", (o, _) => Set(() => o.Help = true)),
     ];
 
     public int? Frames { get; private set; }
@@ -41,6 +45,9 @@ public sealed class HostOptions
     public int? Seed { get; private set; }
 
     public bool Autoplay { get; private set; }
+
+    /// <summary>The person asked for <see cref="HelpText"/>.</summary>
+    public bool Help { get; private set; }
 
     /// <summary>Scripted clicks: window pixels (origin top-left, as a person sees them) and the frame to click on.</summary>
     public List<ScriptedClick> Clicks { get; } = new();
@@ -60,7 +67,22 @@ public sealed class HostOptions
         {
             var sb = new StringBuilder("usage: glimmock");
             foreach (var option in Table)
-                sb.Append(" [").Append(option.Name).Append(option.Value is null ? "" : " " + option.Value).Append(']');
+                sb.Append(" [").Append(Spelled(option)).Append(']');
+            return sb.ToString();
+        }
+    }
+
+    /// <summary>The usage line, then one line per option with what it does.</summary>
+    public static string HelpText
+    {
+        get
+        {
+            var sb = new StringBuilder(Usage).Append('\n');
+            var width = 0;
+            foreach (var option in Table)
+                width = Math.Max(width, Spelled(option).Length);
+            foreach (var option in Table)
+                sb.Append("  ").Append(Spelled(option).PadRight(width + 2)).Append(option.Help).Append('\n');
             return sb.ToString();
         }
     }
@@ -113,6 +135,11 @@ public sealed class HostOptions
         }
         return null;
     }
+
+    private static string Spelled(HostOption option) => option.Value is null ? option.Name : option.Name + " " + option.Value;
+
+    // An empty path would silently mean "here" or "the usual folder", never what the person meant.
+    private static bool IsPath(string value) => !string.IsNullOrWhiteSpace(value);
 
     // Lets a table row run its assignment and report "no error" in one expression.
     private static string? Set(Action apply)

@@ -14,11 +14,22 @@ public static class Program
             Console.Error.WriteLine(HostOptions.Usage);
             return 2;
         }
+        if (options.Help)
+        {
+            Console.Out.Write(HostOptions.HelpText);
+            return 0;
+        }
         var console = new ConsoleLogSink();
         Log.AddSink(console);
         try
         {
             return new GameHost(options).Run();
+        }
+        catch (DataFolderInUseException e)
+        {
+            // Said before any window opens; the copy already running keeps the folder to itself.
+            Console.Error.WriteLine(e.Message);
+            return 1;
         }
         finally
         {

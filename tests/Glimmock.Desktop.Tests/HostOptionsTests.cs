@@ -54,6 +54,43 @@ public class HostOptionsTests
     [Fact]
     public void The_usage_line_names_every_option()
     {
-        Assert.Equal("usage: glimmock [--frames N] [--screenshot PATH] [--data-dir DIR] [--seed N] [--window WxH] [--resize WxH@F] [--click X,Y@F] [--autoplay]", HostOptions.Usage);
+        Assert.Equal("usage: glimmock [--frames N] [--screenshot PATH] [--data-dir DIR] [--seed N] [--window WxH] [--resize WxH@F] [--click X,Y@F] [--autoplay] [--help] [-h]", HostOptions.Usage);
+    }
+
+    [Theory]
+    [InlineData("--screenshot", "")]
+    [InlineData("--screenshot", "   ")]
+    [InlineData("--data-dir", "")]
+    [InlineData("--data-dir", " ")]
+    public void An_empty_path_is_a_usage_error(string option, string value)
+    {
+        Assert.Single(HostOptions.Parse(new[] { option, value }).Errors);
+        Assert.Single(HostOptions.Parse(new[] { option + "=" + value }).Errors);
+        Assert.Null(HostOptions.Parse(new[] { option, value }).DataDir);
+    }
+
+    [Theory]
+    [InlineData("--help")]
+    [InlineData("-h")]
+    public void Help_is_an_option_not_an_error(string spelled)
+    {
+        var o = HostOptions.Parse(new[] { "--frames", "3", spelled });
+        Assert.Empty(o.Errors);
+        Assert.True(o.Help);
+        Assert.False(HostOptions.Parse(new[] { "--frames", "3" }).Help);
+    }
+
+    [Fact]
+    public void The_help_gives_one_line_to_each_option_with_what_it_does()
+    {
+        var lines = HostOptions.HelpText.Split('\n', StringSplitOptions.RemoveEmptyEntries);
+
+        Assert.Equal(HostOptions.Usage, lines[0]);
+        Assert.Equal(11, lines.Length);
+        Assert.Equal("  --screenshot PATH  write a PNG of the last frame drawn", lines[2]);
+        Assert.Equal("  --frames N         quit after N frames", lines[1]);
+        Assert.Equal("  --data-dir DIR     keep progress and settings in DIR", lines[3]);
+        Assert.Equal("  --autoplay         the game plays itself", lines[8]);
+        Assert.Equal("  -h                 the same as --help", lines[10]);
     }
 }

@@ -61,9 +61,9 @@ public static class Log
                 {
                     sink.Write(level, message);
                 }
-                catch (IOException)
+                catch (Exception)
                 {
-                    // A full disk must not take the game down with it.
+                    // Logging never takes the game down: a sink that fails loses its line, the others still get it.
                 }
             }
         }

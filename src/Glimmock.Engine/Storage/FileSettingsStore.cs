@@ -4,12 +4,20 @@ namespace Glimmock.Engine;
 /// The plain settings store kept in a file in the data folder. Values live in memory; <see cref="Flush"/> writes
 /// them out safely: a temporary file beside the real one is written and synced, the current file is copied to the
 /// backup, and the temporary file is renamed over the current one. A crash at any point leaves either the old
-/// file or the new one, never half of one. A damaged file falls back to the backup, then to an empty store.
+/// file or the new one, never half of one. Opening it never loses what a file still holds: an entry that does not
+/// read is taken from the backup or left out alone, a damaged file falls back to the backup, and a file that
+/// cannot be used at all is kept aside under a dated name before the store starts empty. Nothing it does throws.
 /// Use it from the main thread.
 /// </summary>
-public sealed class FileSettingsStore : ISettingsStore
+public sealed partial class FileSettingsStore : ISettingsStore, ISettingsBackup
 {
     public const string DefaultFileName = "prefs.json";
+
+    /// <summary>Appended to the settings file's name for its previous copy.</summary>
+    public const string BackupSuffix = ".bak";
+
+    /// <summary>A settings file is a few kilobytes; one past this size is not ours.</summary>
+    internal const int MaxFileBytes = 16 * 1024 * 1024;
 
     private readonly Dictionary<string, SettingValue> values;
     private bool dirty;
@@ -19,8 +27,8 @@ public sealed class FileSettingsStore : ISettingsStore
     public FileSettingsStore(string filePath)
     {
         FilePath = Path.GetFullPath(filePath);
-        BackupPath = FilePath + ".bak";
-        TempPath = FilePath + ".tmp";
+        BackupPath = FilePath + BackupSuffix;
+        TempPath = FilePath + SafeFile.TempSuffix;
         values = Load();
     }
 
@@ -72,25 +80,21 @@ public sealed class FileSettingsStore : ISettingsStore
         dirty = true;
     }
 
+    /// <summary>Writes the values out when they changed. A failure is logged once per failing spell and never
+    /// thrown: the values stay in memory and every later flush tries again.</summary>
     public void Flush()
     {
         if (!dirty)
             return;
-        var bytes = SettingsFileFormat.Write(values);
         try
         {
-            var folder = Path.GetDirectoryName(FilePath);
-            if (!string.IsNullOrEmpty(folder))
-                Directory.CreateDirectory(folder);
-            using (var tmp = new FileStream(TempPath, FileMode.Create, FileAccess.Write, FileShare.None))
-            {
-                tmp.Write(bytes);
-                tmp.Flush(flushToDisk: true);
-            }
+            var bytes = SettingsFileFormat.Write(values);
+            // The backup may hold the last good copy of an entry that no longer reads; it is read before it is
+            // replaced, so that copy can still be asked for afterwards.
+            if (!fileIsDamaged)
+                _ = BackupValues();
             // A damaged file must not push the last good copy out of the backup slot.
-            if (!fileIsDamaged && File.Exists(FilePath))
-                File.Copy(FilePath, BackupPath, overwrite: true);
-            File.Move(TempPath, FilePath, overwrite: true);
+            SafeFile.Replace(FilePath, bytes, fileIsDamaged ? null : BackupPath);
             dirty = false;
             fileIsDamaged = false;
             if (writeFailing)
@@ -99,9 +103,8 @@ public sealed class FileSettingsStore : ISettingsStore
                 Log.Info($"Settings saved to {FilePath} again");
             }
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
+        catch (Exception e)
         {
-            TryDelete(TempPath);
             // One line per failing spell, not one per save attempt.
             if (!writeFailing)
                 Log.Error($"Couldn't save settings to {FilePath}: {e.Message} The values are kept in memory.");
@@ -115,78 +118,5 @@ public sealed class FileSettingsStore : ISettingsStore
             return;
         values[key] = value;
         dirty = true;
-    }
-
-    private Dictionary<string, SettingValue> Load()
-    {
-        // A temporary file left by a crash mid-save is either incomplete or already superseded.
-        TryDelete(TempPath);
-        var main = TryReadFile(FilePath, out var fromMain, out var mainProblem);
-        if (main == ReadOutcome.Ok)
-        {
-            LoadedFrom = SettingsSource.File;
-            return fromMain;
-        }
-        var backup = TryReadFile(BackupPath, out var fromBackup, out var backupProblem);
-        if (main == ReadOutcome.Missing && backup == ReadOutcome.Missing)
-        {
-            LoadedFrom = SettingsSource.New;
-            return fromMain;
-        }
-        fileIsDamaged = main == ReadOutcome.Damaged;
-        var what = main == ReadOutcome.Missing ? "is missing" : $"is damaged ({mainProblem})";
-        if (backup == ReadOutcome.Ok)
-        {
-            LoadedFrom = SettingsSource.Backup;
-            // Writing the recovered values back repairs the file at the next save.
-            dirty = true;
-            Log.Warning($"Settings file {FilePath} {what}; loaded the backup {BackupPath} instead.");
-            return fromBackup;
-        }
-        LoadedFrom = SettingsSource.Empty;
-        var backupWhat = backup == ReadOutcome.Missing ? "there is no backup" : $"the backup is damaged too ({backupProblem})";
-        Log.Error($"Settings file {FilePath} {what} and {backupWhat}; starting with empty settings.");
-        return new Dictionary<string, SettingValue>(StringComparer.Ordinal);
-    }
-
-    private enum ReadOutcome
-    {
-        Missing,
-        Ok,
-        Damaged,
-    }
-
-    private static ReadOutcome TryReadFile(string path, out Dictionary<string, SettingValue> values, out string problem)
-    {
-        byte[] bytes;
-        try
-        {
-            if (!File.Exists(path))
-            {
-                values = new Dictionary<string, SettingValue>(StringComparer.Ordinal);
-                problem = string.Empty;
-                return ReadOutcome.Missing;
-            }
-            bytes = File.ReadAllBytes(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException or NotSupportedException)
-        {
-            values = new Dictionary<string, SettingValue>(StringComparer.Ordinal);
-            problem = "unreadable: " + e.Message;
-            return ReadOutcome.Damaged;
-        }
-        return SettingsFileFormat.TryRead(bytes, out values, out problem) ? ReadOutcome.Ok : ReadOutcome.Damaged;
-    }
-
-    private static void TryDelete(string path)
-    {
-        try
-        {
-            File.Delete(path);
-        }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
-        {
-            // Best effort: a stray temporary file is harmless and replaced by the next save.
-        }
     }
 }

@@ -57,10 +57,15 @@ internal static class SettingsFileFormat
         return buffer.ToArray();
     }
 
-    /// <summary>Reads a whole file; any fault in it makes the whole file unusable (<paramref name="problem"/> says what).</summary>
-    public static bool TryRead(byte[] bytes, out Dictionary<string, SettingValue> values, out string problem)
+    /// <summary>
+    /// Reads a whole file. A fault in its frame (not JSON, another format, no values) makes the whole file
+    /// unusable (<paramref name="problem"/> says what); an entry whose value is of the wrong kind or shape is left
+    /// out and named in <paramref name="skipped"/>, and the rest is kept.
+    /// </summary>
+    public static bool TryRead(byte[] bytes, out Dictionary<string, SettingValue> values, out List<string> skipped, out string problem)
     {
         values = new Dictionary<string, SettingValue>(StringComparer.Ordinal);
+        skipped = new List<string>();
         try
         {
             // A hand edit in some editors adds a byte-order mark; it is not damage.
@@ -75,9 +80,10 @@ internal static class SettingsFileFormat
                 return Fail("no values", out problem);
             foreach (var entry in list.EnumerateObject())
             {
-                if (!TryReadValue(entry.Value, out var value))
-                    return Fail($"bad value for '{entry.Name}'", out problem);
-                values[entry.Name] = value;
+                if (TryReadValue(entry.Value, out var value))
+                    values[entry.Name] = value;
+                else
+                    skipped.Add(entry.Name);
             }
             problem = string.Empty;
             return true;
@@ -89,6 +95,20 @@ internal static class SettingsFileFormat
     }
 
     private static bool TryReadValue(JsonElement e, out SettingValue value)
+    {
+        try
+        {
+            return TryReadValueOrThrow(e, out value);
+        }
+        catch (InvalidOperationException)
+        {
+            // A text with a broken escape (half of a surrogate pair) cannot be read as a string.
+            value = default;
+            return false;
+        }
+    }
+
+    private static bool TryReadValueOrThrow(JsonElement e, out SettingValue value)
     {
         value = default;
         if (e.ValueKind != JsonValueKind.Object)

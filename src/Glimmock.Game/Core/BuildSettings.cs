@@ -1,4 +1,5 @@
 using System.Security.Cryptography;
+using System.Text;
 using System.Text.Json;
 using Glimmock.Engine;
 
@@ -20,17 +21,10 @@ public sealed class BuildSettings
 
     public BuildSettings(string storeSalt, byte[] desKey, byte[] desIV, string checkSalt)
     {
-        if (storeSalt is null || storeSalt.Length != 9 || !IsAscii(storeSalt))
-            throw new FormatException("storeSalt must be 9 ASCII characters");
-        if (desKey is null || desKey.Length != 8)
-            throw new FormatException("desKey must be 8 bytes");
-        // The cipher refuses weak keys at first use; better to refuse them here, with the field named.
-        if (DES.IsWeakKey(desKey) || DES.IsSemiWeakKey(desKey))
-            throw new FormatException("desKey is a weak DES key");
-        if (desIV is null || desIV.Length != 8)
-            throw new FormatException("desIV must be 8 bytes");
-        if (checkSalt is null || checkSalt.Length != 19 || !IsCheckSaltText(checkSalt))
-            throw new FormatException("checkSalt must be 19 ASCII letters, digits or '%'");
+        Require("storeSalt", StoreSaltProblem(storeSalt));
+        Require("desKey", DesKeyProblem(desKey));
+        Require("desIV", DesIVProblem(desIV));
+        Require("checkSalt", CheckSaltProblem(checkSalt));
         StoreSalt = storeSalt;
         DesKey = (byte[])desKey.Clone();
         DesIV = (byte[])desIV.Clone();
@@ -70,25 +64,40 @@ public sealed class BuildSettings
             {
                 return Parse(File.ReadAllText(path));
             }
-            catch (Exception e) when (e is IOException or UnauthorizedAccessException or JsonException or FormatException)
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or FormatException)
             {
-                // The message names the field at fault, never its value.
-                Log.Error($"{FileName} could not be used ({e.Message}); using the built-in settings");
+                // The message names the line and the field at fault, never a value.
+                Log.Error($"{path} could not be used ({e.Message}); using the built-in settings");
             }
         }
         return Parse(ReadEmbedded());
     }
 
-    /// <summary>Parses the settings file's text; a missing field or a value of the wrong form is a <see cref="FormatException"/>.</summary>
+    /// <summary>Parses the settings file's text. A text that is not JSON, a missing field or a value of the wrong
+    /// form is a <see cref="FormatException"/> naming the line and the field, never the text found there.</summary>
     public static BuildSettings Parse(string json)
     {
-        using var doc = JsonDocument.Parse(json);
-        var root = doc.RootElement;
-        return new BuildSettings(
-            Text(root, "storeSalt"),
-            Hex(root, "desKey"),
-            Hex(root, "desIV"),
-            Text(root, "checkSalt"));
+        JsonDocument doc;
+        try
+        {
+            doc = JsonDocument.Parse(json);
+        }
+        catch (JsonException e)
+        {
+            // The reader's own message quotes the character it stumbled on, which may be part of a secret.
+            throw new FormatException(e.LineNumber is { } line ? $"line {line + 1} is not valid JSON" : "the text is not valid JSON");
+        }
+        using (doc)
+        {
+            var root = doc.RootElement;
+            if (root.ValueKind != JsonValueKind.Object)
+                throw new FormatException("the settings are not a JSON object");
+            return new BuildSettings(
+                Field(root, json, "storeSalt", text => text, StoreSaltProblem),
+                Field(root, json, "desKey", FromHex, DesKeyProblem),
+                Field(root, json, "desIV", FromHex, DesIVProblem),
+                Field(root, json, "checkSalt", text => text, CheckSaltProblem));
+        }
     }
 
     internal static string ReadEmbedded()
@@ -99,25 +108,65 @@ public sealed class BuildSettings
         return reader.ReadToEnd();
     }
 
-    private static string Text(JsonElement root, string name)
+    /// <summary>One field's value, converted and checked; a fault names the field and its line.</summary>
+    private static T Field<T>(JsonElement root, string json, string name, Func<string, T?> convert, Func<T, string?> problemOf)
+        where T : class
     {
-        if (root.ValueKind != JsonValueKind.Object || !root.TryGetProperty(name, out var v) || v.ValueKind != JsonValueKind.String)
+        if (!root.TryGetProperty(name, out var v))
             throw new FormatException($"{name} is missing");
-        return v.GetString()!;
+        if (v.ValueKind != JsonValueKind.String)
+            throw new FormatException($"{name} on line {LineOf(json, name)} must be a JSON string");
+        var value = convert(v.GetString()!)
+            ?? throw new FormatException($"{name} on line {LineOf(json, name)} must be written as hexadecimal digits");
+        if (problemOf(value) is { } problem)
+            throw new FormatException($"{name} on line {LineOf(json, name)} {problem}");
+        return value;
     }
 
-    private static byte[] Hex(JsonElement root, string name)
+    /// <summary>The line (from 1) where the top-level field <paramref name="name"/> is written.</summary>
+    private static int LineOf(string json, string name)
     {
-        var text = Text(root, name);
+        var bytes = Encoding.UTF8.GetBytes(json);
+        var reader = new Utf8JsonReader(bytes);
+        while (reader.Read())
+        {
+            if (reader.TokenType == JsonTokenType.PropertyName && reader.CurrentDepth == 1 && reader.ValueTextEquals(name))
+                return bytes.AsSpan(0, (int)reader.TokenStartIndex).Count((byte)'\n') + 1;
+        }
+        return 1;
+    }
+
+    private static byte[]? FromHex(string text)
+    {
         try
         {
             return Convert.FromHexString(text);
         }
         catch (FormatException)
         {
-            throw new FormatException($"{name} must be written as hexadecimal digits");
+            return null;
         }
     }
+
+    private static void Require(string name, string? problem)
+    {
+        if (problem is not null)
+            throw new FormatException($"{name} {problem}");
+    }
+
+    private static string? StoreSaltProblem(string? salt) =>
+        salt is null || salt.Length != 9 || !IsAscii(salt) ? "must be 9 ASCII characters" : null;
+
+    private static string? DesKeyProblem(byte[]? key) =>
+        key is null || key.Length != 8 ? "must be 8 bytes"
+        // The cipher refuses weak keys at first use; better to refuse them here, with the field named.
+        : DES.IsWeakKey(key) || DES.IsSemiWeakKey(key) ? "is a weak DES key"
+        : null;
+
+    private static string? DesIVProblem(byte[]? iv) => iv is null || iv.Length != 8 ? "must be 8 bytes" : null;
+
+    private static string? CheckSaltProblem(string? salt) =>
+        salt is null || salt.Length != 19 || !IsCheckSaltText(salt) ? "must be 19 ASCII letters, digits or '%'" : null;
 
     private static bool IsAscii(string s)
     {

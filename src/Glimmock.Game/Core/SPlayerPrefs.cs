@@ -8,8 +8,9 @@ namespace Glimmock.Game.Core;
 /// <summary>
 /// The protected store over the plain settings store. A stored key is the MD5 of key + salt + device id, so a
 /// store copied to another device reads as empty; a stored value is Base64 of the DES-CBC cipher of the
-/// value's UTF-16LE text. Anything that does not decipher or parse reads as the caller's default and is left
-/// as it is.
+/// value's UTF-16LE text. A stored text that does not decipher is logged (its key, once) and replaced by the
+/// backup's copy when the plain store keeps one that deciphers; otherwise it reads as the caller's default and
+/// is left as it is. A text that deciphers but does not parse reads as the default too.
 /// </summary>
 public static class SPlayerPrefs
 {
@@ -21,6 +22,9 @@ public static class SPlayerPrefs
 
     /// <summary>Logical key → last integer written or read; made at its first insertion, kept across scene loads.</summary>
     internal static Dictionary<string, int>? intValuesCach;
+
+    /// <summary>Logical keys whose stored text did not decipher and that were reported, so each is logged once.</summary>
+    private static HashSet<string> reportedKeys = new(StringComparer.Ordinal);
 
     private static DES? cipher;
     private static byte[]? iv;
@@ -34,7 +38,7 @@ public static class SPlayerPrefs
     {
         if (!HasKey(key))
             return defaultValue;
-        return decrypt(Prefs.GetString(md5(key))) ?? defaultValue;
+        return ReadText(key) ?? defaultValue;
     }
 
     public static void SetInt(string key, int value, bool cachValue)
@@ -51,7 +55,7 @@ public static class SPlayerPrefs
     {
         if (!HasKey(key))
             return defaultValue;
-        var text = decrypt(Prefs.GetString(md5(key)));
+        var text = ReadText(key);
         if (text is null || !int.TryParse(text, NumberStyles.Integer, CultureInfo.InvariantCulture, out var value))
             return defaultValue;
         AddToCach(key, value);
@@ -74,7 +78,7 @@ public static class SPlayerPrefs
     {
         if (!HasKey(key))
             return defaultValue;
-        var text = decrypt(Prefs.GetString(md5(key)));
+        var text = ReadText(key);
         if (text is null || !float.TryParse(text, NumberStyles.Float, CultureInfo.InvariantCulture, out var value))
             return defaultValue;
         return value;
@@ -119,6 +123,29 @@ public static class SPlayerPrefs
         }
     }
 
+    /// <summary>The deciphered text stored under the key, or its backup copy's when the stored text is damaged
+    /// (the good copy is put back in the store, so the next save keeps it); null when neither deciphers.</summary>
+    private static string? ReadText(string key)
+    {
+        var stored = md5(key);
+        if (decrypt(Prefs.GetString(stored)) is { } text)
+            return text;
+        if (Prefs.Store is ISettingsBackup backup && backup.TryGetBackupString(stored, out var earlier) && decrypt(earlier) is { } recovered)
+        {
+            Prefs.SetString(stored, earlier);
+            Report(key, LogLevel.Warning, $"The stored value of '{key}' could not be read; using its copy from the backup.");
+            return recovered;
+        }
+        Report(key, LogLevel.Error, $"The stored value of '{key}' could not be read and there is no good copy of it; reading the default.");
+        return null;
+    }
+
+    private static void Report(string key, LogLevel level, string message)
+    {
+        if (reportedKeys.Add(key))
+            Log.Write(level, message);
+    }
+
     internal static void AddToCach(string key, int value)
     {
         intValuesCach ??= new Dictionary<string, int>(StringComparer.Ordinal);
@@ -130,6 +157,7 @@ public static class SPlayerPrefs
     {
         keyToMD5Cach = new Dictionary<string, string>(StringComparer.Ordinal);
         intValuesCach = null;
+        reportedKeys = new HashSet<string>(StringComparer.Ordinal);
         cipher?.Dispose();
         cipher = null;
         iv = null;

@@ -49,10 +49,57 @@ public sealed class FileLogSinkTests : EngineTest, IDisposable
     {
         var blocked = folder.File("blocked");
         File.WriteAllText(blocked, "a file, not a folder");
-        using var sink = new FileLogSink(Path.Combine(blocked, "glimmock.log"));
+        using var errors = new StringWriter();
+        using var sink = new FileLogSink(Path.Combine(blocked, "glimmock.log"), FileLogSink.DefaultMaxBytes, FileLogSink.OpenFile, errors);
 
         sink.Write(LogLevel.Error, "nobody hears this");
 
         Assert.NotNull(sink.Problem);
+        Assert.StartsWith("glimmock: stopped writing the log file", errors.ToString(), StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [InlineData(0)] // the disk is full at start
+    [InlineData(3)] // it fills up mid-run
+    public void A_log_that_stops_being_written_says_so_once_and_never_throws(int goodWrites)
+    {
+        var disk = new FailingStream(goodWrites);
+        using var errors = new StringWriter();
+        var sink = new FileLogSink(folder.File("glimmock.log"), FileLogSink.DefaultMaxBytes, _ => disk, errors);
+        Log.AddSink(sink);
+        try
+        {
+            for (var i = 0; i < 10; i++)
+                Log.Info($"line {i}");
+            sink.Write(LogLevel.Error, "straight to the sink");
+        }
+        finally
+        {
+            Log.RemoveSink(sink);
+        }
+        sink.Dispose();
+
+        Assert.Equal("No space left on device", sink.Problem);
+        var complaint = Assert.Single(errors.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
+        Assert.Equal($"glimmock: stopped writing the log file {sink.FilePath}: No space left on device", complaint);
+        Assert.Equal(goodWrites, System.Text.Encoding.UTF8.GetString(disk.Landed).Split('\n', StringSplitOptions.RemoveEmptyEntries).Length);
+        // The rest of the game's logging carries on.
+        Assert.Equal(10, Log.Memory.Lines.Count);
+    }
+
+    [FullDiskFact]
+    public void A_log_file_on_a_full_disk_goes_quiet_without_throwing()
+    {
+        var path = folder.File("glimmock.log");
+        File.CreateSymbolicLink(path, FullDiskFactAttribute.Device);
+        using var errors = new StringWriter();
+        var sink = new FileLogSink(path, FileLogSink.DefaultMaxBytes, FileLogSink.OpenFile, errors);
+
+        for (var i = 0; i < 5; i++)
+            sink.Write(LogLevel.Info, $"line {i}");
+        sink.Dispose();
+
+        Assert.NotNull(sink.Problem);
+        Assert.Single(errors.ToString().Split('\n', StringSplitOptions.RemoveEmptyEntries));
     }
 }

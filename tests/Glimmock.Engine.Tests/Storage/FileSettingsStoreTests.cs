@@ -6,6 +6,8 @@ public sealed class FileSettingsStoreTests : EngineTest, IDisposable
 {
     private readonly TempFolder folder = new();
 
+    public FileSettingsStoreTests() => LocalClock.SetFixed(new DateTime(2026, 12, 24, 10, 15, 0));
+
     public void Dispose() => folder.Dispose();
 
     private string PrefsPath => folder.File("prefs.json");
@@ -166,9 +168,7 @@ public sealed class FileSettingsStoreTests : EngineTest, IDisposable
         "\u0001\u0002garbage\u00ff",
         "[1, 2, 3]",
         "{\"format\": 99, \"values\": {}}",
-        "{\"format\": 1, \"values\": {\"best\": {\"int\": \"twelve\"}}}",
-        "{\"format\": 1, \"values\": {\"best\": {\"colour\": 1}}}",
-        "{\"format\": 1, \"values\": {\"best\": {\"int\": 1, \"text\": \"1\"}}}",
+        "{\"format\": 1, \"values\": [1]}",
     };
 
     [Theory]
@@ -185,6 +185,12 @@ public sealed class FileSettingsStoreTests : EngineTest, IDisposable
         Assert.Equal(LogLevel.Warning, Log.Memory.Lines[0].Level);
         Assert.Contains("is damaged", Log.Memory.Lines[0].Message, StringComparison.Ordinal);
         Assert.Contains("loaded the backup", Log.Memory.Lines[0].Message, StringComparison.Ordinal);
+        // The damaged file may hold newer progress than the backup: it is kept, not saved over.
+        store.Flush();
+        var kept = Assert.Single(Directory.GetFiles(folder.Path, "prefs.json.damaged-*"));
+        Assert.Equal(PrefsPath + ".damaged-2026-12-24T101500", kept);
+        Assert.Equal(damaged, File.ReadAllText(kept));
+        Assert.Contains(kept, Log.Memory.Lines[0].Message, StringComparison.Ordinal);
     }
 
     [Theory]
@@ -198,9 +204,93 @@ public sealed class FileSettingsStoreTests : EngineTest, IDisposable
         var store = Open();
         Assert.Equal(SettingsSource.Empty, store.LoadedFrom);
         Assert.False(store.HasKey("best"));
-        Assert.Single(Log.Memory.Lines);
-        Assert.Equal(LogLevel.Error, Log.Memory.Lines[0].Level);
-        Assert.Contains("starting with empty settings", Log.Memory.Lines[0].Message, StringComparison.Ordinal);
+        var line = Assert.Single(Log.Memory.Lines);
+        Assert.Equal(LogLevel.Error, line.Level);
+        Assert.Contains("starting with empty settings", line.Message, StringComparison.Ordinal);
+
+        // Both are kept under dated names, where the saves of the new settings never reach them.
+        store.SetInt("best", 3);
+        store.Flush();
+        store.SetInt("best", 4);
+        store.Flush();
+        string[] kept = [PrefsPath + ".damaged-2026-12-24T101500", PrefsPath + ".bak.damaged-2026-12-24T101500"];
+        Assert.Equal(kept.Order(StringComparer.Ordinal), Directory.GetFiles(folder.Path, "*.damaged-*").Order(StringComparer.Ordinal));
+        Assert.All(kept, k => Assert.Equal(damaged, File.ReadAllText(k)));
+        Assert.Contains($"kept them as {kept[0]} and {kept[1]}", line.Message, StringComparison.Ordinal);
+    }
+
+    public static TheoryData<string> BadEntries => new()
+    {
+        "{\"int\": \"twelve\"}",
+        "{\"int\": 1.5}",
+        "{\"int\": 99999999999}",
+        "{\"colour\": 1}",
+        "{\"int\": 1, \"text\": \"1\"}",
+        "{}",
+        "\"plain\"",
+        "{\"text\": \"half a pair \\ud800\"}",
+    };
+
+    [Theory]
+    [MemberData(nameof(BadEntries))]
+    public void One_bad_entry_is_left_out_and_logged_and_the_rest_is_kept(string bad)
+    {
+        File.WriteAllText(PrefsPath, $"{{\"format\": 1, \"values\": {{\"best\": {bad}, \"coins\": {{\"int\": 5}}, \"name\": {{\"text\": \"Ann\"}}}}}}");
+
+        var store = Open();
+
+        Assert.Equal(SettingsSource.File, store.LoadedFrom);
+        Assert.False(store.HasKey("best"));
+        Assert.Equal(5, store.GetInt("coins"));
+        Assert.Equal("Ann", store.GetString("name"));
+        var line = Assert.Single(Log.Memory.Lines);
+        Assert.Equal(LogLevel.Warning, line.Level);
+        Assert.Contains("the entry 'best' is damaged", line.Message, StringComparison.Ordinal);
+    }
+
+    [Theory]
+    [MemberData(nameof(BadEntries))]
+    public void A_bad_entry_takes_its_copy_from_the_backup(string bad)
+    {
+        WriteGoodFileAndBackup(); // best: 1 in the backup, 2 in the file
+        File.WriteAllText(PrefsPath, $"{{\"format\": 1, \"values\": {{\"best\": {bad}, \"coins\": {{\"int\": 5}}}}}}");
+
+        var store = Open();
+
+        Assert.Equal(1, store.GetInt("best"));
+        Assert.Equal(5, store.GetInt("coins"));
+        Assert.Contains("using its copy from the backup", Assert.Single(Log.Memory.Lines).Message, StringComparison.Ordinal);
+        // Repaired at the next save, so the copy outlives the backup's rotation.
+        Assert.True(store.HasUnsavedChanges);
+        store.Flush();
+        Log.Memory.Clear();
+        Assert.Equal(1, Open().GetInt("best"));
+        Assert.Empty(Log.Memory.Lines);
+    }
+
+    [Fact]
+    public void The_backup_offers_the_copy_it_held_before_any_save_replaced_it()
+    {
+        var first = Open();
+        first.SetString("name", "Ann");
+        first.SetInt("best", 1);
+        first.Flush();
+        first.SetString("name", "Bob");
+        first.Flush();
+
+        var store = Open();
+        // Two saves rotate the backup twice: on disk it now holds the file's own values.
+        store.SetInt("coins", 1);
+        store.Flush();
+        store.SetInt("coins", 2);
+        store.Flush();
+        Assert.Equal("Bob", new FileSettingsStore(store.BackupPath).GetString("name"));
+
+        Assert.True(store.TryGetBackupString("name", out var earlier));
+        Assert.Equal("Ann", earlier);
+        Assert.False(store.TryGetBackupString("best", out _)); // an int, not a text
+        Assert.False(store.TryGetBackupString("missing", out _));
+        Assert.False(new MemorySettingsStore() is ISettingsBackup);
     }
 
     [Fact]
@@ -211,6 +301,7 @@ public sealed class FileSettingsStoreTests : EngineTest, IDisposable
         Assert.Equal(SettingsSource.Empty, store.LoadedFrom);
         Assert.Contains("there is no backup", Log.Memory.Lines[0].Message, StringComparison.Ordinal);
         Assert.Single(Log.Memory.Lines);
+        Assert.Equal("{ not json", File.ReadAllText(PrefsPath + ".damaged-2026-12-24T101500"));
     }
 
     [Fact]
@@ -296,6 +387,39 @@ public sealed class FileSettingsStoreTests : EngineTest, IDisposable
         Prefs.SetInt("coins", 42);
         Prefs.Save();
         Assert.Equal(42, Open().GetInt("coins"));
+    }
+
+    [FullDiskFact]
+    public void A_full_disk_fails_each_save_quietly_and_a_later_save_gets_through()
+    {
+        var store = Open();
+        store.SetInt("best", 9);
+        for (var i = 0; i < 3; i++)
+        {
+            // Each failed save removes its temporary file; the link stands in for the full disk again.
+            File.CreateSymbolicLink(store.TempPath, FullDiskFactAttribute.Device);
+            store.SetInt("coins", i);
+            store.Flush();
+        }
+
+        Assert.True(store.IsWriteFailing);
+        Assert.False(File.Exists(PrefsPath));
+        Assert.Contains("No space left on device", Assert.Single(Log.Memory.Lines).Message, StringComparison.Ordinal);
+
+        store.Flush(); // room again
+        Assert.False(store.IsWriteFailing);
+        Assert.Equal(2, Open().GetInt("coins"));
+    }
+
+    [FullDiskFact]
+    public void A_settings_file_that_never_ends_is_damage_not_a_hang()
+    {
+        File.CreateSymbolicLink(PrefsPath, "/dev/zero");
+
+        var store = Open();
+
+        Assert.Equal(SettingsSource.Empty, store.LoadedFrom);
+        Assert.Contains("larger than", Assert.Single(Log.Memory.Lines).Message, StringComparison.Ordinal);
     }
 
     private void WriteGoodFileAndBackup()

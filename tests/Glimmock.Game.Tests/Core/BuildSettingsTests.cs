@@ -76,4 +76,32 @@ public class BuildSettingsTests : GameTest
             File.Delete(path);
         }
     }
+
+    [Theory]
+    [InlineData("{\n  \"storeSalt\": Qz8#pL2!a,\n}", "line 2 is not valid JSON")]
+    [InlineData("{\n  \"storeSalt\": \"Qz8#pL2!a\"\n  \"desKey\": \"13579bdf02468ace\" }", "line 3 is not valid JSON")]
+    [InlineData("{ \"storeSalt\": \"Qz8#pL2!a\", \"desKey\": \"13579bdf", "line 1 is not valid JSON")]
+    [InlineData("\n\n{ \"storeSalt\": \u00a7Qz8 }", "line 3 is not valid JSON")]
+    [InlineData("{\n  \"storeSalt\": \"Qz8#pL2!\",\n  \"desKey\": \"13579bdf02468ace\" }", "storeSalt on line 2 must be 9 ASCII characters")]
+    [InlineData("{\n  \"storeSalt\": \"Qz8#pL2!a\",\n\n  \"desKey\": \"13579bdf02468acZ\" }", "desKey on line 4 must be written as hexadecimal digits")]
+    [InlineData("{\n  \"storeSalt\": \"Qz8#pL2!a\",\n  \"desKey\": 1357 }", "desKey on line 3 must be a JSON string")]
+    [InlineData("[ \"Qz8#pL2!a\" ]", "the settings are not a JSON object")]
+    public void A_malformed_file_is_reported_by_its_path_and_line_and_never_shows_its_text(string content, string why)
+    {
+        var path = Path.Combine(Path.GetTempPath(), $"glimmock-settings-{Guid.NewGuid():N}.json");
+        File.WriteAllText(path, content);
+        try
+        {
+            BuildSettings.Load(path);
+
+            var line = Assert.Single(Log.Memory.Lines);
+            Assert.Equal($"{path} could not be used ({why}); using the built-in settings", line.Message);
+            foreach (var secret in new[] { "Qz8", "13579", "\u00a7", "acZ", "1357" })
+                Assert.DoesNotContain(secret, line.Message);
+        }
+        finally
+        {
+            File.Delete(path);
+        }
+    }
 }

@@ -116,6 +116,97 @@ public class SPlayerPrefsTests : GameTest
         Assert.False(SPlayerPrefs.intValuesCach?.ContainsKey("restart_count") ?? false);
     }
 
+    [Theory]
+    [InlineData("not base64 at all!")]
+    [InlineData("AAECAwQFBgc=")]
+    public void A_value_that_does_not_decipher_is_logged_by_its_key_once(string damaged)
+    {
+        Store.SetString(StoredForms.StoredKey("MoneyCount", DeviceId), damaged);
+
+        Assert.Equal(0, SPlayerPrefs.GetInt("MoneyCount"));
+        Assert.Equal(0, SPlayerPrefs.GetInt("MoneyCount"));
+        Assert.Equal("", SPlayerPrefs.GetString("MoneyCount"));
+
+        var line = Assert.Single(Log.Memory.Lines);
+        Assert.Equal(LogLevel.Error, line.Level);
+        Assert.Contains("'MoneyCount'", line.Message);
+        Assert.DoesNotContain(damaged, line.Message);
+    }
+
+    [Theory]
+    [InlineData("int")]
+    [InlineData("text")]
+    [InlineData("float")]
+    public void A_value_that_does_not_decipher_is_read_from_the_backup_and_repaired(string kind)
+    {
+        var folder = Directory.CreateTempSubdirectory("glimmock-prefs-");
+        try
+        {
+            var path = Path.Combine(folder.FullName, FileSettingsStore.DefaultFileName);
+            Prefs.Store = new FileSettingsStore(path);
+            Write(kind, 120);
+            SPlayerPrefs.Save();
+            Write(kind, 250);
+            SPlayerPrefs.Save(); // the backup now holds 120
+            var stored = StoredForms.StoredKey("BestDistance", DeviceId);
+            var file = System.Text.Json.Nodes.JsonNode.Parse(File.ReadAllText(path))!;
+            file["values"]![stored]!["text"] = "torn%%";
+            File.WriteAllText(path, file.ToJsonString());
+
+            RestartProcess(new FileSettingsStore(path));
+            BuildSettings.Current = StoredForms.Settings;
+            // Saves of other values before the damaged one is read: the backup rotates, its copy must not go.
+            SPlayerPrefs.SetInt("MoneyCount", 1, true);
+            SPlayerPrefs.Save();
+            SPlayerPrefs.SetInt("MoneyCount", 2, true);
+            SPlayerPrefs.Save();
+
+            Assert.Equal("120", Read(kind));
+            Assert.Equal("120", Read(kind));
+            var line = Assert.Single(Log.Memory.Lines);
+            Assert.Equal(LogLevel.Warning, line.Level);
+            Assert.Contains("'BestDistance'", line.Message);
+            Assert.Contains("from the backup", line.Message);
+            Assert.DoesNotContain("120", line.Message);
+            Assert.DoesNotContain("torn", line.Message);
+
+            // The good copy is back in the store: saved, it reads in the next process without a word.
+            SPlayerPrefs.Save();
+            RestartProcess(new FileSettingsStore(path));
+            BuildSettings.Current = StoredForms.Settings;
+            Assert.Equal("120", Read(kind));
+            Assert.Empty(Log.Memory.Lines);
+            Assert.Equal(StoredForms.StoredValue("120"), Prefs.GetString(stored));
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+
+        static void Write(string kind, int value)
+        {
+            switch (kind)
+            {
+                case "int":
+                    SPlayerPrefs.SetInt("BestDistance", value, true);
+                    break;
+                case "float":
+                    SPlayerPrefs.SetFloat("BestDistance", value);
+                    break;
+                default:
+                    SPlayerPrefs.SetString("BestDistance", value.ToString(System.Globalization.CultureInfo.InvariantCulture));
+                    break;
+            }
+        }
+
+        static string Read(string kind) => kind switch
+        {
+            "int" => SPlayerPrefs.GetInt("BestDistance", -1).ToString(System.Globalization.CultureInfo.InvariantCulture),
+            "float" => SPlayerPrefs.GetFloat("BestDistance", -1f).ToString(System.Globalization.CultureInfo.InvariantCulture),
+            _ => SPlayerPrefs.GetString("BestDistance", "none"),
+        };
+    }
+
     [Fact]
     public void SetInt_then_GetIntFromCach_never_reads_the_store()
     {
