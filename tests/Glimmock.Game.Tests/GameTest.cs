@@ -14,12 +14,16 @@ public abstract class GameTest
     {
         Runtime = ProcessState.Reset();
         Runtime.RethrowExceptions = true;
+        Driver = new InputDriver(Runtime);
         Store = new MemorySettingsStore();
         Prefs.Store = Store;
         Device.UniqueIdentifier = DeviceId;
     }
 
     protected GameRuntime Runtime { get; private set; }
+
+    /// <summary>The player: taps, clicks, fingers and keys reach the game the way the window's input does.</summary>
+    protected InputDriver Driver { get; private set; }
 
     protected MemorySettingsStore Store { get; private set; }
 
@@ -34,6 +38,7 @@ public abstract class GameTest
         var device = Device.UniqueIdentifier;
         Runtime = ProcessState.Reset();
         Runtime.RethrowExceptions = true;
+        Driver = new InputDriver(Runtime);
         Prefs.Store = keep;
         // The same device: its identifier lives in its own file and survives a restart.
         Device.UniqueIdentifier = device;

@@ -48,9 +48,7 @@ public class DemoSceneTests : GameTest
     {
         var start = new Vector2(300, 500);
         Click(start, release: false);
-        Runtime.Input.BeginFrame();
-        Runtime.Input.MousePosition = start + new Vector2(-200, 0);
-        Runtime.Frame(0.02f);
+        Driver.MoveMouse(start + new Vector2(-200, 0));
         Release(start + new Vector2(-200, 0));
 
         var demo = GameObject.Find("demo")!.GetComponent<DemoController>()!;
@@ -126,21 +124,11 @@ public class DemoSceneTests : GameTest
         return new Vector2(p.X, p.Y);
     }
 
-    private void Click(Vector2 at, bool release = true)
-    {
-        Runtime.Input.BeginFrame();
-        Runtime.Input.MousePosition = at;
-        Runtime.Input.PressMouse(0);
-        if (release)
-            Runtime.Input.ReleaseMouse(0);
-        Runtime.Frame(0.02f);
-    }
+    private void Click(Vector2 at, bool release = true) => Driver.Click(at, 0, release);
 
     private void Release(Vector2 at)
     {
-        Runtime.Input.BeginFrame();
-        Runtime.Input.MousePosition = at;
-        Runtime.Input.ReleaseMouse(0);
-        Runtime.Frame(0.02f);
+        Driver.Script.MoveMouse(at);
+        Driver.ReleaseMouse();
     }
 }
