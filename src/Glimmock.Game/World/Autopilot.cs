@@ -66,7 +66,9 @@ public partial class Autopilot : Behaviour, IInputSource
         idle = 0;
         if (!Logic.isGameStarted || game.isPaused || game.characterIsDied || !game.character.Exists())
             return;
-        if (Time.FrameCount - pressFrame < 3)
+        // The flip takes hold in the frame after the press; the frames after that must have carried the hero
+        // off (a frame without a physics step leaves it at rest) before its speed says it has landed.
+        if (Time.FrameCount - pressFrame < 4)
             return;
         // A tap in mid-flight would throw the hero back to the side it left: only tap once it has landed.
         var body = game.character!.GetComponent<Rigidbody2D>();
