@@ -31,12 +31,13 @@ public abstract class GameTest
 
     protected void StepFrames(int n, float dt = 0.02f) => Runtime.StepFrames(n, dt);
 
-    /// <summary>As if the game had been closed and started again over the same settings store.</summary>
-    protected void RestartProcess(ISettingsStore? store = null)
+    /// <summary>As if the game had been closed and started again over the same settings store (and, when given,
+    /// on another wall clock).</summary>
+    protected void RestartProcess(ISettingsStore? store = null, IWallClock? wallClock = null)
     {
         var keep = store ?? Prefs.Store;
         var device = Device.UniqueIdentifier;
-        Runtime = ProcessState.Reset();
+        Runtime = ProcessState.Reset(wallClock);
         Runtime.RethrowExceptions = true;
         Driver = new InputDriver(Runtime);
         Prefs.Store = keep;

@@ -28,7 +28,7 @@ internal ref struct RecordReader
     public ReadOnlySpan<byte> Take(int length)
     {
         if (length < 0 || length > Left)
-            throw new InvalidDataException("it ends too early");
+            throw new InvalidDataException("ends too early");
         var span = bytes.Slice(Position, length);
         Position += length;
         return span;

@@ -56,6 +56,11 @@ public sealed partial class RunRecording
             frame = 0;
             read.ReadFrames(ref r, ref frame);
         }
+        catch (RecordingEndException e)
+        {
+            problem = "damaged: " + e.Message;
+            return false;
+        }
         catch (InvalidDataException e)
         {
             problem = frame < 0 ? $"damaged: its start {e.Message}" : $"damaged: frame {frame + 1} {e.Message}";
@@ -100,6 +105,8 @@ public sealed partial class RunRecording
         int width = 0, height = 0;
         while (true)
         {
+            if (r.Left == 0)
+                throw new RecordingEndException($"it stops after frame {frame}, without its end");
             var tag = r.U8();
             if (tag == RunRecordingFormat.EndTag)
                 break;
@@ -133,7 +140,7 @@ public sealed partial class RunRecording
         }
         var count = r.I32();
         if (count != frame || r.Left != 0)
-            throw new InvalidDataException("is followed by an end that does not match");
+            throw new RecordingEndException($"its end does not match its {frame} frames");
         frameSeconds = lengths.ToArray();
         realtime = clock.ToArray();
         flags = frameFlags.ToArray();
@@ -185,4 +192,8 @@ public sealed partial class RunRecording
             into.Add(rune);
         }
     }
+
+    // The frames read well but the file does not close as a recorder closes it (cut off between frames, as a
+    // recording whose game crashed is, or followed by something else).
+    private sealed class RecordingEndException(string message) : Exception(message);
 }
