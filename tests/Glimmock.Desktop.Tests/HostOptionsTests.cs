@@ -46,6 +46,17 @@ public class HostOptionsTests
     }
 
     [Fact]
+    public void A_run_is_recorded_or_replayed_and_a_replay_takes_no_other_player()
+    {
+        var o = HostOptions.Parse(new[] { "--record", "out.glrec", "--autoplay", "--click", "1,1@2" });
+        Assert.Empty(o.Errors);
+        Assert.Equal("out.glrec", o.RecordPath);
+        Assert.Equal("in.glrec", HostOptions.Parse(new[] { "--replay=in.glrec", "--frames", "5" }).ReplayPath);
+        Assert.Equal(["--replay plays the recorded input; it takes no --autoplay or --click"], HostOptions.Parse(new[] { "--replay", "in.glrec", "--autoplay" }).Errors);
+        Assert.NotEmpty(HostOptions.Parse(new[] { "--click", "1,1@2", "--replay", "in.glrec" }).Errors);
+    }
+
+    [Fact]
     public void A_missing_value_is_reported()
     {
         Assert.Equal("--screenshot needs a value", Assert.Single(HostOptions.Parse(new[] { "--screenshot" }).Errors));
