@@ -32,13 +32,18 @@ public sealed class GameHost
         Application.UrlOpener = new DesktopUrlOpener();
         var runtime = new GameRuntime(replay?.Clock ?? new StopwatchWallClock());
         // Both before the game registers anything: its first scene is built from the recorded start.
-        replay?.Begin(runtime);
+        if (replay is not null)
+        {
+            replay.Begin(runtime);
+            Log.Info($"Replaying {options.ReplayPath}: {replay.Recording.FrameCount} frames from random seed {replay.Recording.Seed}");
+        }
         RunRecorder? recorder = null;
         if (options.RecordPath is { } recordPath)
         {
             try
             {
                 recorder = RunRecorder.Start(recordPath, runtime);
+                Log.Info($"Recording to {recordPath}");
             }
             catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
             {

@@ -1,3 +1,4 @@
+using System.Numerics;
 using System.Text;
 
 namespace Glimmock.Engine;
@@ -63,7 +64,7 @@ public sealed class InputState
 
     public void AddTouch(Touch touch) => touches.Add(touch);
 
-    public void AddTouch(int fingerId, TouchPhase phase, System.Numerics.Vector2 position, PointerKind kind = PointerKind.Finger)
+    public void AddTouch(int fingerId, TouchPhase phase, Vector2 position, PointerKind kind = PointerKind.Finger)
         => touches.Add(new Touch(fingerId, phase, position, kind));
 
     /// <summary>A key's transition; a key can go down and up in one frame (down first).</summary>
