@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Glimmock.Engine;
 using Glimmock.Game;
 using Raylib_cs;
@@ -124,7 +125,8 @@ public sealed class GameHost
         // Steady-state figures for the closing log line: allocation and frame rate after the first second.
         const int WarmUpFrames = 60;
         long allocatedAtWarmUp = 0;
-        var clockAtWarmUp = 0.0;
+        // Timed on the machine's clock: a replay's wall clock shows the recorded run's.
+        var clockAtWarmUp = 0L;
 
         while (!Raylib.WindowShouldClose() && !Application.QuitRequested)
         {
@@ -132,7 +134,7 @@ public sealed class GameHost
             if (frame == WarmUpFrames)
             {
                 allocatedAtWarmUp = GC.GetAllocatedBytesForCurrentThread();
-                clockAtWarmUp = runtime.WallClock.Seconds;
+                clockAtWarmUp = Stopwatch.GetTimestamp();
             }
             foreach (var (w, h, f) in options.Resizes)
             {
@@ -168,7 +170,7 @@ public sealed class GameHost
         {
             var steady = frame - WarmUpFrames;
             var bytes = GC.GetAllocatedBytesForCurrentThread() - allocatedAtWarmUp;
-            var seconds = runtime.WallClock.Seconds - clockAtWarmUp;
+            var seconds = Stopwatch.GetElapsedTime(clockAtWarmUp).TotalSeconds;
             Log.Info($"Steady state: {steady} frames, {bytes} bytes allocated in all, {steady / Math.Max(seconds, 1e-9):0.#} frames per second");
         }
         if (replay is not null || runtime.Recorder is not null)
