@@ -16,6 +16,12 @@ public sealed class BenchOptions
     /// <summary>The game plays itself (on unless <c>--no-autoplay</c>), so a run goes on for as long as the bench does.</summary>
     public bool Autoplay { get; private set; } = true;
 
+    /// <summary>Record the run into this file while measuring it.</summary>
+    public string? RecordPath { get; private set; }
+
+    /// <summary>Play this recorded run instead of the autopilot, for as long as it lasts.</summary>
+    public string? ReplayPath { get; private set; }
+
     public List<string> Errors { get; } = new();
 
     public static BenchOptions Parse(string[] args)
@@ -44,6 +50,14 @@ public sealed class BenchOptions
                     break;
                 case "--seed" when int.TryParse(value, NumberStyles.Integer, CultureInfo.InvariantCulture, out var seed):
                     o.Seed = seed;
+                    i++;
+                    break;
+                case "--record" when value is not null:
+                    o.RecordPath = value;
+                    i++;
+                    break;
+                case "--replay" when value is not null:
+                    o.ReplayPath = value;
                     i++;
                     break;
                 case "--autoplay":

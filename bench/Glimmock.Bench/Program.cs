@@ -20,22 +20,31 @@ public static class Program
         {
             foreach (var e in o.Errors)
                 Console.Error.WriteLine(e);
-            Console.Error.WriteLine("usage: Glimmock.Bench [--scene NAME] [--minutes M | --seconds S] [--fps F] [--seed N] [--no-autoplay]");
+            Console.Error.WriteLine("usage: Glimmock.Bench [--scene NAME] [--minutes M | --seconds S] [--fps F] [--seed N] [--no-autoplay] [--record FILE | --replay FILE]");
             return 2;
         }
 
-        var runtime = ProcessState.Reset();
+        RunReplay? replay = null;
+        if (o.ReplayPath is { } replayPath && !RunReplay.TryLoad(replayPath, out replay, out var problem))
+        {
+            Console.Error.WriteLine($"can't replay {replayPath}: {problem}");
+            return 2;
+        }
+        var runtime = ProcessState.Reset(replay?.Clock);
         GameRandom.Shared.Seed(o.Seed);
         // A fixed day (outside the winter event) and an empty store: every bench run plays the same game.
         LocalClock.SetFixed(new DateTime(2027, 6, 15, 12, 0, 0));
         Prefs.Store = new MemorySettingsStore();
-        GameBoot.Autoplay = o.Autoplay;
+        // A replay starts where its recording did, and is the only player.
+        replay?.Begin(runtime);
+        using var recorder = o.RecordPath is { } recordPath ? RunRecorder.Start(recordPath, runtime) : null;
+        GameBoot.Autoplay = o.Autoplay && replay is null;
         var errors = new ErrorCounter();
         Log.AddSink(errors);
         GameBoot.Register();
         SceneManager.LoadSceneNow(o.Scene ?? GameBoot.FirstScene);
 
-        var frames = (int)Math.Ceiling(o.GameSeconds / o.FrameSeconds);
+        var frames = replay?.Recording.FrameCount ?? (int)Math.Ceiling(o.GameSeconds / o.FrameSeconds);
         var costs = new double[Math.Max(0, frames - WarmUpFrames)];
         long allocatedAfterWarmUp = 0;
         var gcBefore = 0;
@@ -70,7 +79,11 @@ public static class Program
         Array.Sort(costs);
         var steady = costs.Length;
 
-        Console.WriteLine($"scene {SceneManager.ActiveScene.Name}, {o.GameSeconds:0} s of game time in {frames} frames of {o.FrameSeconds * 1000:0.##} ms, seed {o.Seed}");
+        Console.WriteLine(replay is null
+            ? $"scene {SceneManager.ActiveScene.Name}, {o.GameSeconds:0} s of game time in {frames} frames of {o.FrameSeconds * 1000:0.##} ms, seed {o.Seed}"
+            : $"scene {SceneManager.ActiveScene.Name}, the {frames} recorded frames of {o.ReplayPath} ({Time.GameTimeAsDouble:0} s of game time)");
+        if (recorder is not null)
+            Console.WriteLine($"recorded {recorder.Frames} frames to {o.RecordPath}");
         Console.WriteLine($"simulated seconds per wall-clock second: {o.GameSeconds / total.Elapsed.TotalSeconds:0.0}");
         if (steady > 0)
         {
@@ -81,6 +94,8 @@ public static class Program
         var pilot = GameObject.FindObjectOfType<Glimmock.Game.World.Autopilot>();
         if (pilot is not null)
             Console.WriteLine($"autopilot: {pilot.runs} runs, {pilot.taps} taps, best distance {Glimmock.Game.Run.Logic._bestDistance:0} m, distance now {Glimmock.Game.Run.Logic.MAIN?._distance ?? 0:0} m");
+        else if (replay is not null)
+            Console.WriteLine($"replayed: best distance {Glimmock.Game.Run.Logic._bestDistance:0} m, distance now {Glimmock.Game.Run.Logic.MAIN?._distance ?? 0:0} m");
         Console.WriteLine($"errors logged: {errors.Count}");
         return errors.Count == 0 ? 0 : 1;
     }

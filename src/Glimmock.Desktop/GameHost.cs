@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using Glimmock.Engine;
 using Glimmock.Game;
 using Raylib_cs;
@@ -5,9 +6,10 @@ using Raylib_cs;
 namespace Glimmock.Desktop;
 
 /// <summary>
-/// The window and its frame loop: 1280×720, resizable, 60 frames per second. Each frame reads the input,
-/// steps the engine one frame and draws it; the last frame can be saved as a PNG. The game's rules all live
-/// in the engine and the game; this class only connects them to the machine.
+/// The window and its frame loop: 1280×720, resizable, 60 frames per second. Each frame steps the engine one
+/// frame, which reads the window's input (or a recorded run's) first, and draws it; the run can be recorded,
+/// and the last frame saved as a PNG. The game's rules all live in the engine and the game; this class only
+/// connects them to the machine.
 /// </summary>
 public sealed class GameHost
 {
@@ -21,15 +23,43 @@ public sealed class GameHost
 
     public int Run()
     {
+        RunReplay? replay = null;
+        if (options.ReplayPath is { } replayPath && !RunReplay.TryLoad(replayPath, out replay, out var problem))
+        {
+            Log.Error($"Can't replay {replayPath}: {problem}");
+            return 2;
+        }
         using var services = HostServices.Start(options.DataDir, options.Seed);
         Application.UrlOpener = new DesktopUrlOpener();
-        var runtime = new GameRuntime(new StopwatchWallClock());
+        var runtime = new GameRuntime(replay?.Clock ?? new StopwatchWallClock());
+        // Both before the game registers anything: its first scene is built from the recorded start.
+        if (replay is not null)
+        {
+            replay.Begin(runtime);
+            Log.Info($"Replaying {options.ReplayPath}: {replay.Recording.FrameCount} frames from random seed {replay.Recording.Seed}");
+        }
+        RunRecorder? recorder = null;
+        if (options.RecordPath is { } recordPath)
+        {
+            try
+            {
+                recorder = RunRecorder.Start(recordPath, runtime);
+                Log.Info($"Recording to {recordPath}");
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+            {
+                Log.Error($"Can't record to {recordPath}: {e.Message}");
+                return 2;
+            }
+        }
+        using var recording = recorder;
 
         Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
         // No multisampling: the art is anti-aliased when it is painted, and on a software renderer 4× samples
         // cost a quarter of the frame rate.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
-        var (startWidth, startHeight) = options.WindowSize ?? (StartWidth, StartHeight);
+        var recorded = replay?.Recording.StartScreenSize is (> 0, > 0) size ? size : ((int, int)?)null;
+        var (startWidth, startHeight) = options.WindowSize ?? recorded ?? (StartWidth, StartHeight);
         Raylib.InitWindow(startWidth, startHeight, Title);
         if (!Raylib.IsWindowReady())
         {
@@ -62,12 +92,19 @@ public sealed class GameHost
 
     private int Loop(GameRuntime runtime, Utf8Cache utf8, FontSet fonts, AudioHost audio, TextureCache textures)
     {
+        var replay = runtime.Replay;
         GameBoot.Autoplay = options.Autoplay;
         GameBoot.Register();
         textures.PaintLibrary();
         var drawer = new SceneDrawer(textures, fonts, utf8);
-        var input = new InputReader(options.Clicks);
-        UpdateScreen(runtime);
+        // A replay is the only player; otherwise the window and the scripted clicks are.
+        var script = new ScriptedInput();
+        if (replay is null)
+        {
+            runtime.AddInputSource(new InputReader(runtime));
+            runtime.AddInputSource(script);
+            UpdateScreen(runtime);
+        }
         SceneManager.LoadSceneNow(GameBoot.FirstScene);
 
         var frame = 0;
@@ -88,7 +125,8 @@ public sealed class GameHost
         // Steady-state figures for the closing log line: allocation and frame rate after the first second.
         const int WarmUpFrames = 60;
         long allocatedAtWarmUp = 0;
-        var clockAtWarmUp = 0.0;
+        // Timed on the machine's clock: a replay's wall clock shows the recorded run's.
+        var clockAtWarmUp = 0L;
 
         while (!Raylib.WindowShouldClose() && !Application.QuitRequested)
         {
@@ -96,25 +134,32 @@ public sealed class GameHost
             if (frame == WarmUpFrames)
             {
                 allocatedAtWarmUp = GC.GetAllocatedBytesForCurrentThread();
-                clockAtWarmUp = runtime.WallClock.Seconds;
+                clockAtWarmUp = Stopwatch.GetTimestamp();
             }
             foreach (var (w, h, f) in options.Resizes)
             {
                 if (f == frame)
                     Raylib.SetWindowSize(w, h);
             }
-            UpdateScreen(runtime);
-            var minimised = Raylib.IsWindowMinimized();
-            if (minimised != paused)
+            if (replay is null)
             {
-                paused = minimised;
-                Application.IsPaused = paused;
-                runtime.SetApplicationPaused(paused);
+                UpdateScreen(runtime);
+                var minimised = Raylib.IsWindowMinimized();
+                if (minimised != paused)
+                {
+                    paused = minimised;
+                    Application.IsPaused = paused;
+                    runtime.SetApplicationPaused(paused);
+                }
+                Application.IsFocused = Raylib.IsWindowFocused();
+                ScriptClicks(script, frame, runtime.ScreenHeight);
             }
-            Application.IsFocused = Raylib.IsWindowFocused();
-            input.Read(runtime.Input, frame, runtime.ScreenHeight);
             runtime.Frame(Raylib.GetFrameTime(), draw);
+            if (replay is not null)
+                FollowRecordedScreen(runtime);
             if (options.Frames is { } limit && frame >= limit)
+                break;
+            if (replay is { Finished: true })
                 break;
         }
 
@@ -125,11 +170,41 @@ public sealed class GameHost
         {
             var steady = frame - WarmUpFrames;
             var bytes = GC.GetAllocatedBytesForCurrentThread() - allocatedAtWarmUp;
-            var seconds = runtime.WallClock.Seconds - clockAtWarmUp;
+            var seconds = Stopwatch.GetElapsedTime(clockAtWarmUp).TotalSeconds;
             Log.Info($"Steady state: {steady} frames, {bytes} bytes allocated in all, {steady / Math.Max(seconds, 1e-9):0.#} frames per second");
         }
+        if (replay is not null || runtime.Recorder is not null)
+            LogRunState();
         Log.Info($"Glimmock closed after {frame} frames");
         return options.ScreenshotPath is not null && !shot ? 1 : 0;
+    }
+
+    // Scripted clicks press on their frame and release on the next, as a quick real click would.
+    private void ScriptClicks(ScriptedInput script, int frame, int screenHeight)
+    {
+        foreach (var c in options.Clicks)
+        {
+            if (c.Frame != frame)
+                continue;
+            script.Tap(new System.Numerics.Vector2(c.X, screenHeight - c.Y));
+            Log.Info($"Scripted click at {c.X},{c.Y} on frame {frame}");
+        }
+    }
+
+    // The replayed frames were drawn at the recorded size; the window follows it.
+    private static void FollowRecordedScreen(GameRuntime runtime)
+    {
+        var (w, h) = (runtime.ScreenWidth, runtime.ScreenHeight);
+        if (w > 0 && h > 0 && (w != Raylib.GetScreenWidth() || h != Raylib.GetScreenHeight()))
+            Raylib.SetWindowSize(w, h);
+    }
+
+    // What a recorded run and its replay must agree on when they stop.
+    private static void LogRunState()
+    {
+        var rules = Glimmock.Game.Run.Logic.MAIN;
+        Log.Info($"Run state: game time {Time.GameTimeAsDouble:0.000} s, distance {rules?._distance ?? 0:0.000} m, "
+            + $"best {Glimmock.Game.Run.Logic._bestDistance:0.000} m, coins {rules?.coinsCount ?? 0}");
     }
 
     private static void UpdateScreen(GameRuntime runtime)

@@ -32,6 +32,10 @@ public sealed class HostOptions
         new("--click", "X,Y@F", "click at window pixel X,Y on frame F", (o, v) =>
             ScriptedClick.TryParse(v, out var click) ? Set(() => o.Clicks.Add(click)) : $"--click wants X,Y@FRAME, not '{v}'"),
         new("--autoplay", null, "the game plays itself", (o, _) => Set(() => o.Autoplay = true)),
+        new("--record", "FILE", "record the run into FILE, to play it again with --replay", (o, v) =>
+            IsPath(v) ? Set(() => o.RecordPath = v) : "--record wants a file path, not an empty one"),
+        new("--replay", "FILE", "play a recorded run again; live input is ignored", (o, v) =>
+            IsPath(v) ? Set(() => o.ReplayPath = v) : "--replay wants a file path, not an empty one"),
         new("--help", null, "show this help and quit", (o, _) => Set(() => o.Help = true)),
         new("-h", null, "the same as --help", (o, _) => Set(() => o.Help = true)),
     ];
@@ -48,6 +52,12 @@ public sealed class HostOptions
 
     /// <summary>The person asked for <see cref="HelpText"/>.</summary>
     public bool Help { get; private set; }
+
+    /// <summary>Where to record the run, if anywhere.</summary>
+    public string? RecordPath { get; private set; }
+
+    /// <summary>A recorded run to play instead of the player's input.</summary>
+    public string? ReplayPath { get; private set; }
 
     /// <summary>Scripted clicks: window pixels (origin top-left, as a person sees them) and the frame to click on.</summary>
     public List<ScriptedClick> Clicks { get; } = new();
@@ -123,6 +133,9 @@ public sealed class HostOptions
             if (option.Apply(o, value) is { } error)
                 o.Errors.Add(error);
         }
+        // A replay is its own player: it would fight with any other.
+        if (o.ReplayPath is not null && (o.Autoplay || o.Clicks.Count > 0))
+            o.Errors.Add("--replay plays the recorded input; it takes no --autoplay or --click");
         return o;
     }
 

@@ -1,57 +1,82 @@
 using System.Numerics;
+using System.Text;
 using Glimmock.Engine;
 using Raylib_cs;
 
 namespace Glimmock.Desktop;
 
 /// <summary>
-/// Turns the window's mouse and keyboard into the engine's input for one frame. Screen positions become
-/// bottom-left based; Escape and Backspace are the device's back key. Scripted clicks (for tests and demos)
-/// press on their frame and release on the next, as a quick real click would.
+/// The window's input source: touches, or with no touch the mouse buttons as pointers (through the engine's
+/// <see cref="PointerTracker"/>), the keys, the first controller's buttons, Escape and Backspace as the device's
+/// back key, and the characters typed. Screen positions become bottom-left based.
 /// </summary>
-public sealed class InputReader
+public sealed class InputReader : IInputSource
 {
+    private const int Gamepad = 0;
     private static readonly (KeyboardKey Ray, Key Engine)[] KeyMap = BuildKeyMap();
     private static readonly MouseButton[] Buttons = [MouseButton.Left, MouseButton.Right, MouseButton.Middle];
-    private readonly List<ScriptedClick> script;
-    private ScriptedClick? releasing;
 
-    public InputReader(List<ScriptedClick> script) => this.script = script;
+    private static readonly (GamepadButton Ray, Key Engine)[] PadMap =
+    [
+        (GamepadButton.RightFaceDown, Key.PadSouth), (GamepadButton.RightFaceRight, Key.PadEast),
+        (GamepadButton.RightFaceLeft, Key.PadWest), (GamepadButton.RightFaceUp, Key.PadNorth),
+        (GamepadButton.LeftFaceUp, Key.PadUp), (GamepadButton.LeftFaceDown, Key.PadDown),
+        (GamepadButton.LeftFaceLeft, Key.PadLeft), (GamepadButton.LeftFaceRight, Key.PadRight),
+        (GamepadButton.LeftTrigger1, Key.PadLeftShoulder), (GamepadButton.RightTrigger1, Key.PadRightShoulder),
+        (GamepadButton.LeftTrigger2, Key.PadLeftTrigger), (GamepadButton.RightTrigger2, Key.PadRightTrigger),
+        (GamepadButton.MiddleLeft, Key.PadSelect), (GamepadButton.MiddleRight, Key.PadStart),
+        (GamepadButton.LeftThumb, Key.PadLeftStick), (GamepadButton.RightThumb, Key.PadRightStick),
+    ];
 
-    public void Read(InputState input, int frame, int screenHeight)
+    private readonly GameRuntime runtime;
+    private readonly PointerTracker pointers = new();
+
+    public InputReader(GameRuntime runtime) => this.runtime = runtime;
+
+    public void Read(InputState input)
     {
-        input.BeginFrame();
+        var height = runtime.ScreenHeight;
+        var touches = Math.Min(Raylib.GetTouchPointCount(), PointerTracker.MaxTouchPoints);
+        for (var i = 0; i < touches; i++)
+        {
+            var p = Raylib.GetTouchPosition(i);
+            pointers.TouchPoint(Raylib.GetTouchPointId(i), new Vector2(p.X, height - p.Y));
+        }
         var mouse = Raylib.GetMousePosition();
-        input.MousePosition = new Vector2(mouse.X, screenHeight - mouse.Y);
+        pointers.MousePosition = new Vector2(mouse.X, height - mouse.Y);
         for (var b = 0; b < Buttons.Length; b++)
-            input.SetMouseButton(b, Raylib.IsMouseButtonPressed(Buttons[b]), Raylib.IsMouseButtonReleased(Buttons[b]), Raylib.IsMouseButtonDown(Buttons[b]));
+            pointers.MouseButton(b, Raylib.IsMouseButtonPressed(Buttons[b]), Raylib.IsMouseButtonReleased(Buttons[b]), Raylib.IsMouseButtonDown(Buttons[b]));
+        pointers.Write(input);
+
         for (var k = 0; k < KeyMap.Length; k++)
         {
             var (ray, key) = KeyMap[k];
-            input.SetKey(key, Raylib.IsKeyPressed(ray), Raylib.IsKeyReleased(ray), Raylib.IsKeyDown(ray));
+            AddKey(input, key, Raylib.IsKeyPressed(ray), Raylib.IsKeyReleased(ray), Raylib.IsKeyDown(ray));
+        }
+        if (Raylib.IsGamepadAvailable(Gamepad))
+        {
+            for (var k = 0; k < PadMap.Length; k++)
+            {
+                var (ray, key) = PadMap[k];
+                AddKey(input, key, Raylib.IsGamepadButtonPressed(Gamepad, ray), Raylib.IsGamepadButtonReleased(Gamepad, ray), Raylib.IsGamepadButtonDown(Gamepad, ray));
+            }
         }
         input.BackPressed = Raylib.IsKeyPressed(KeyboardKey.Escape) || Raylib.IsKeyPressed(KeyboardKey.Backspace);
-        ApplyScript(input, frame, screenHeight);
+        for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
+        {
+            if (Rune.TryCreate(c, out var rune))
+                input.AddTyped(rune);
+        }
     }
 
-    private void ApplyScript(InputState input, int frame, int screenHeight)
+    private static void AddKey(InputState input, Key key, bool pressed, bool released, bool down)
     {
-        if (releasing is { } r)
-        {
-            input.MousePosition = new Vector2(r.X, screenHeight - r.Y);
-            input.SetMouseButton(0, false, true, false);
-            releasing = null;
-        }
-        for (var i = 0; i < script.Count; i++)
-        {
-            var c = script[i];
-            if (c.Frame != frame)
-                continue;
-            input.MousePosition = new Vector2(c.X, screenHeight - c.Y);
-            input.SetMouseButton(0, true, false, true);
-            releasing = c;
-            Log.Info($"Scripted click at {c.X},{c.Y} on frame {frame}");
-        }
+        if (pressed)
+            input.AddKey(key, KeyPhase.Down);
+        if (released)
+            input.AddKey(key, KeyPhase.Up);
+        else if (!pressed && down)
+            input.AddKey(key, KeyPhase.Held);
     }
 
     private static (KeyboardKey, Key)[] BuildKeyMap()

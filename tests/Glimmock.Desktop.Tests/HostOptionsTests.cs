@@ -46,6 +46,17 @@ public class HostOptionsTests
     }
 
     [Fact]
+    public void A_run_is_recorded_or_replayed_and_a_replay_takes_no_other_player()
+    {
+        var o = HostOptions.Parse(new[] { "--record", "out.glrec", "--autoplay", "--click", "1,1@2" });
+        Assert.Empty(o.Errors);
+        Assert.Equal("out.glrec", o.RecordPath);
+        Assert.Equal("in.glrec", HostOptions.Parse(new[] { "--replay=in.glrec", "--frames", "5" }).ReplayPath);
+        Assert.Equal(["--replay plays the recorded input; it takes no --autoplay or --click"], HostOptions.Parse(new[] { "--replay", "in.glrec", "--autoplay" }).Errors);
+        Assert.NotEmpty(HostOptions.Parse(new[] { "--click", "1,1@2", "--replay", "in.glrec" }).Errors);
+    }
+
+    [Fact]
     public void A_missing_value_is_reported()
     {
         Assert.Equal("--screenshot needs a value", Assert.Single(HostOptions.Parse(new[] { "--screenshot" }).Errors));
@@ -54,7 +65,7 @@ public class HostOptionsTests
     [Fact]
     public void The_usage_line_names_every_option()
     {
-        Assert.Equal("usage: glimmock [--frames N] [--screenshot PATH] [--data-dir DIR] [--seed N] [--window WxH] [--resize WxH@F] [--click X,Y@F] [--autoplay] [--help] [-h]", HostOptions.Usage);
+        Assert.Equal("usage: glimmock [--frames N] [--screenshot PATH] [--data-dir DIR] [--seed N] [--window WxH] [--resize WxH@F] [--click X,Y@F] [--autoplay] [--record FILE] [--replay FILE] [--help] [-h]", HostOptions.Usage);
     }
 
     [Theory]
@@ -62,6 +73,8 @@ public class HostOptionsTests
     [InlineData("--screenshot", "   ")]
     [InlineData("--data-dir", "")]
     [InlineData("--data-dir", " ")]
+    [InlineData("--record", "")]
+    [InlineData("--replay", "")]
     public void An_empty_path_is_a_usage_error(string option, string value)
     {
         Assert.Single(HostOptions.Parse(new[] { option, value }).Errors);
@@ -86,11 +99,11 @@ public class HostOptionsTests
         var lines = HostOptions.HelpText.Split('\n', StringSplitOptions.RemoveEmptyEntries);
 
         Assert.Equal(HostOptions.Usage, lines[0]);
-        Assert.Equal(11, lines.Length);
+        Assert.Equal(13, lines.Length);
         Assert.Equal("  --screenshot PATH  write a PNG of the last frame drawn", lines[2]);
         Assert.Equal("  --frames N         quit after N frames", lines[1]);
         Assert.Equal("  --data-dir DIR     keep progress and settings in DIR", lines[3]);
         Assert.Equal("  --autoplay         the game plays itself", lines[8]);
-        Assert.Equal("  -h                 the same as --help", lines[10]);
+        Assert.Equal("  -h                 the same as --help", lines[12]);
     }
 }

@@ -55,4 +55,40 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.Equal(1, run.Output.Split("CURRENT LOCATION: 0").Length - 1);
         Assert.DoesNotContain("Double Tap", run.Output, StringComparison.Ordinal);
     }
+
+    [WindowFact]
+    public void A_recorded_run_replays_to_the_same_state_without_touching_the_progress()
+    {
+        var data = Path.Combine(dir.FullName, "data");
+        var file = Path.Combine(dir.FullName, "run.glrec");
+        var record = GameProcess.Run(Timeout, "--autoplay", "--frames", "240", "--seed", "11", "--record", file, "--data-dir", data);
+        Assert.True(record.ExitCode == 0, record.Output);
+        var progress = File.ReadAllBytes(Path.Combine(data, "prefs.json"));
+
+        // Played over the same data folder: the run it shows must not be saved over the one it recorded.
+        var replay = GameProcess.Run(Timeout, "--replay", file, "--data-dir", data);
+
+        Assert.True(replay.ExitCode == 0, replay.Output);
+        var state = StateLine(record.Output);
+        Assert.DoesNotContain("distance 0.000 m", state, StringComparison.Ordinal);
+        Assert.Equal(state, StateLine(replay.Output));
+        Assert.Contains("Glimmock closed after 240 frames", replay.Output, StringComparison.Ordinal);
+        Assert.Equal(progress, File.ReadAllBytes(Path.Combine(data, "prefs.json")));
+    }
+
+    [WindowFact]
+    public void A_file_that_is_no_recording_is_refused_in_one_line()
+    {
+        var file = Path.Combine(dir.FullName, "notes.txt");
+        File.WriteAllText(file, "not a run at all");
+
+        var run = GameProcess.Run(Timeout, "--replay", file, "--data-dir", Path.Combine(dir.FullName, "data"));
+
+        Assert.Equal(2, run.ExitCode);
+        Assert.Equal($"[Error] Can't replay {file}: not a Glimmock recording", run.Output.Trim());
+    }
+
+    private static string StateLine(string output)
+        => output.Split('\n').Select(l => l.Trim()).SingleOrDefault(l => l.StartsWith("[Info] Run state:", StringComparison.Ordinal))
+            ?? throw new Xunit.Sdk.XunitException("no run state line in:\n" + output);
 }

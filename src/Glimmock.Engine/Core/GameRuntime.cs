@@ -68,8 +68,6 @@ public sealed partial class GameRuntime
 
     public double FixedTimeSeconds { get; private set; }
 
-    public double RealtimeSeconds => WallClock.Seconds - realtimeOrigin;
-
     public bool InFixedStep { get; private set; }
 
     public int ScreenWidth { get; set; } = 1280;
@@ -86,12 +84,14 @@ public sealed partial class GameRuntime
     public void Frame(float deltaTime, Action? draw = null)
     {
         current = this;
+        deltaTime = ReadInput(deltaTime);
         FrameCount++;
         var raw = float.IsFinite(deltaTime) ? Math.Max(0f, deltaTime) : 0f;
         UnclampedTimeSeconds += raw;
         UnscaledFrameDeltaTime = Math.Min(raw, Time.MaximumDeltaTime);
         FrameDeltaTime = UnscaledFrameDeltaTime * TimeScale;
         GameTimeSeconds += FrameDeltaTime;
+        ReadFrameClock(deltaTime);
 
         RunMainThreadWork();
         ScreenResized.RaiseIfChanged(this);
@@ -120,6 +120,7 @@ public sealed partial class GameRuntime
         draw?.Invoke();
         Routines.RunEndOfFrame();
         EndFrame();
+        ReleaseFrameClock();
     }
 
     /// <summary>Steps <paramref name="frames"/> frames of equal length; a convenience for tests and tools.</summary>

@@ -1,4 +1,4 @@
-using System.Numerics;
+using System.Text;
 
 namespace Glimmock.Engine;
 
@@ -11,17 +11,15 @@ public static class Input
 
     public static Touch GetTouch(int index) => State.GetTouch(index);
 
-    public static Vector2 MousePosition => State.MousePosition;
-
-    public static bool GetMouseButtonDown(int button) => State.GetMouseButtonDown(button);
-
-    public static bool GetMouseButtonUp(int button) => State.GetMouseButtonUp(button);
-
-    public static bool GetMouseButton(int button) => State.GetMouseButton(button);
-
     public static bool GetKeyDown(Key key) => State.GetKeyDown(key);
+
+    public static bool GetKeyUp(Key key) => State.GetKeyUp(key);
 
     public static bool GetKey(Key key) => State.GetKey(key);
 
     public static bool BackPressed => State.BackPressed;
+
+    public static int TypedCount => State.TypedCount;
+
+    public static Rune GetTyped(int index) => State.GetTyped(index);
 }

@@ -112,6 +112,13 @@ public sealed partial class FileSettingsStore : ISettingsStore, ISettingsBackup
         }
     }
 
+    /// <summary>Copies every value into <paramref name="into"/> (a recording keeps the profile it started from).</summary>
+    internal void CopyTo(Dictionary<string, SettingValue> into)
+    {
+        foreach (var (key, value) in values)
+            into[key] = value;
+    }
+
     private void Set(string key, SettingValue value)
     {
         if (values.TryGetValue(key, out var old) && old.SameAs(value))

@@ -26,4 +26,24 @@ public class MemorySettingsStore : ISettingsStore
     public void DeleteAll() => Values.Clear();
 
     public virtual void Flush() => FlushCount++;
+
+    /// <summary>Copies every value into <paramref name="into"/> (a recording keeps the profile it started from).</summary>
+    internal void CopyTo(Dictionary<string, SettingValue> into)
+    {
+        foreach (var (key, value) in Values)
+        {
+            switch (value)
+            {
+                case int i:
+                    into[key] = SettingValue.Of(i);
+                    break;
+                case float f:
+                    into[key] = SettingValue.Of(f);
+                    break;
+                case string t:
+                    into[key] = SettingValue.Of(t);
+                    break;
+            }
+        }
+    }
 }

@@ -4,9 +4,10 @@ using Glimmock.Engine;
 namespace Glimmock.Game.Ui;
 
 /// <summary>
-/// The scene's one input dispatcher: it turns touches (or, with no touch, the three mouse buttons as fingers 0,
-/// −1 and −2) into press, release, tap and drag calls on the receivers of the object under the finger. A finger
-/// keeps the object it pressed until it lifts; an object held by one finger ignores the others.
+/// The scene's one input dispatcher: it turns the frame's pointer records (touches, or with no touch the three
+/// mouse buttons as fingers 0, −1 and −2; a button that goes down and up in one frame is a press then a release)
+/// into press, release, tap and drag calls on the receivers of the object under the finger. A finger keeps the
+/// object it pressed until it lifts; an object held by one finger ignores the others.
 /// </summary>
 public partial class GuiHandle : Behaviour
 {
@@ -51,26 +52,15 @@ public partial class GuiHandle : Behaviour
 
     protected override void Update()
     {
+        // The frame's pointers, in the order they were reported: fingers, or with no finger the mouse buttons.
         var input = Input.State;
-        var touches = input.TouchCount;
-        if (touches > 0)
+        for (var i = 0; i < input.TouchCount; i++)
         {
-            for (var i = 0; i < touches; i++)
-            {
-                var t = input.GetTouch(i);
-                TouchEvent(t.FingerId, t.Position, t.Phase == TouchPhase.Began, t.Phase is TouchPhase.Ended or TouchPhase.Canceled);
-                if (singleTouchMode)
-                    break;
-            }
-            return;
-        }
-        var mouse = input.MousePosition;
-        for (var button = 0; button < 3; button++)
-        {
-            var down = input.GetMouseButtonDown(button);
-            var up = input.GetMouseButtonUp(button);
-            if (down || up || input.GetMouseButton(button))
-                TouchEvent(-button, mouse, down, up);
+            var t = input.GetTouch(i);
+            TouchEvent(t.FingerId, t.Position, t.Phase == TouchPhase.Began, t.Phase is TouchPhase.Ended or TouchPhase.Canceled);
+            // Single-touch mode keeps to the first finger; every mouse button still counts.
+            if (singleTouchMode && t.Kind == PointerKind.Finger)
+                break;
         }
     }
 

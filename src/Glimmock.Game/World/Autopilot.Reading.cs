@@ -14,6 +14,10 @@ public partial class Autopilot
     }
 
     private const int MaxHazards = 48;
+
+    // From the state it reads to the first physics step under the flipped gravity: the frame its tap is read in
+    // runs its physics before the dispatcher sees the tap, so the flip takes hold a frame after that.
+    private const int TapFrames = 2;
     private const float Step = 1f / 60;
     private readonly Hazard[] hazards = new Hazard[MaxHazards];
     private int hazardCount;
@@ -54,7 +58,7 @@ public partial class Autopilot
         hit = passed = 0;
         var g = MathF.Max(1, MathF.Abs(Physics2D.Gravity.Y));
         var travel = MathF.Max(0, ceilingY - floorY - heroHeight);
-        var delay = Time.DeltaTime;
+        var delay = TapFrames * Time.DeltaTime;
         for (var t = 0f; t <= until; t += Step)
         {
             var tau = MathF.Max(0, t - delay);
@@ -75,12 +79,12 @@ public partial class Autopilot
         return false;
     }
 
-    /// <summary>Seconds gravity takes to carry the hero across the corridor, plus the frame the tap needs.</summary>
+    /// <summary>Seconds gravity takes to carry the hero across the corridor, plus the frames the tap needs.</summary>
     private float CrossingTime()
     {
         var g = MathF.Max(1, MathF.Abs(Physics2D.Gravity.Y));
         var across = MathF.Max(0, ceilingY - floorY - heroHeight);
-        return MathF.Sqrt(2 * across / g) + 2 * Time.DeltaTime;
+        return MathF.Sqrt(2 * across / g) + (TapFrames + 1) * Time.DeltaTime;
     }
 
     /// <summary>Looks at every obstacle placed on the ground ahead, switched on or not yet.</summary>

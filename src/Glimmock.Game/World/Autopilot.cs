@@ -7,11 +7,12 @@ namespace Glimmock.Game.World;
 /// <summary>
 /// Plays by itself, for demos, soak runs and benchmarks. It reads the field ahead the way a player reads the
 /// screen (where each obstacle is, on which side, how fast it comes) and taps like a player: a touch pressed on
-/// one frame and lifted on the next, through the scene's own input dispatcher. It knows no rule the player
-/// does not see; the world decides, as always, whether a hit kills. It also starts a run from the menu and
-/// starts again after a run has ended.
+/// one frame and lifted on the next, which reaches the scene's input dispatcher like any other. It is an input
+/// source, read before each frame while it is live, so it decides from the state the last frame left. It knows
+/// no rule the player does not see; the world decides, as always, whether a hit kills. It also starts a run
+/// from the menu and starts again after a run has ended.
 /// </summary>
-public partial class Autopilot : Behaviour
+public partial class Autopilot : Behaviour, IInputSource
 {
     /// <summary>A finger no mouse button uses.</summary>
     public const int FingerId = 7;
@@ -33,15 +34,18 @@ public partial class Autopilot : Behaviour
 
     private int pressFrame = -1;
     private bool released = true;
-    private bool injected;
     private float idle;
 
-    protected override void Update()
+    protected override void OnEnable() => GameRuntime.Current.AddInputSource(this);
+
+    protected override void OnDisable() => GameRuntime.Current.RemoveInputSource(this);
+
+    public void Read(InputState input)
     {
         if (!released)
         {
             // The second half of the tap: the finger lifts where it went down.
-            Touch(TouchPhase.Ended);
+            Touch(input, TouchPhase.Ended);
             released = true;
             return;
         }
@@ -55,32 +59,23 @@ public partial class Autopilot : Behaviour
             {
                 idle = 0;
                 runs++;
-                Tap();
+                Tap(input);
             }
             return;
         }
         idle = 0;
         if (!Logic.isGameStarted || game.isPaused || game.characterIsDied || !game.character.Exists())
             return;
-        if (Time.FrameCount - pressFrame < 3)
+        // The flip takes hold in the frame after the press; the frames after that must have carried the hero
+        // off (a frame without a physics step leaves it at rest) before its speed says it has landed.
+        if (Time.FrameCount - pressFrame < 4)
             return;
         // A tap in mid-flight would throw the hero back to the side it left: only tap once it has landed.
         var body = game.character!.GetComponent<Rigidbody2D>();
         if (body is not null && MathF.Abs(body.Velocity.Y) > 1)
-        {
             return;
-        }
         if (ShouldFlip(game))
-            Tap();
-    }
-
-    protected override void LateUpdate()
-    {
-        // Our touch has been handled this frame; the host starts the next frame with fresh input anyway.
-        if (!injected)
-            return;
-        injected = false;
-        Input.State.BeginFrame();
+            Tap(input);
     }
 
     /// <summary>The menu waits for a tap to run, or the run is over and the prompt waits for a tap to run again.</summary>
@@ -92,17 +87,14 @@ public partial class Autopilot : Behaviour
         return prompt is { ActiveInHierarchy: true };
     }
 
-    private void Tap()
+    private void Tap(InputState input)
     {
-        Touch(TouchPhase.Began);
+        Touch(input, TouchPhase.Began);
         released = false;
         pressFrame = Time.FrameCount;
         taps++;
     }
 
-    private void Touch(TouchPhase phase)
-    {
-        Input.State.AddTouch(FingerId, phase, new Vector2(Screen.Width * 0.5f, Screen.Height * 0.5f));
-        injected = true;
-    }
+    private static void Touch(InputState input, TouchPhase phase)
+        => input.AddTouch(FingerId, phase, new Vector2(Screen.Width * 0.5f, Screen.Height * 0.5f));
 }

@@ -24,6 +24,9 @@ public partial class PlayDirector : Behaviour
     /// <summary>One world unit of ground is this many metres of run distance.</summary>
     public const float MetresPerUnit = 0.018f;
 
+    // Sets the specials' sequence apart from the shared one that starts from the same seed.
+    private const int SpecialSeedSalt = 0x5EC1A1;
+
     public static PlayDirector? main;
 
     // ---- shared state ----
@@ -53,8 +56,9 @@ public partial class PlayDirector : Behaviour
     /// <summary>The container side and the tutorial's object count; made on first use, from the shared source so runs repeat.</summary>
     public static GameRandom Random => random ??= new GameRandom((int)GameRandom.Shared.NextUInt());
 
-    /// <summary>The seasonal special's draw, seeded from the date and time.</summary>
-    public static GameRandom SpecialRandom => specialRandom ??= new GameRandom((int)LocalClock.Now.Ticks);
+    /// <summary>The seasonal special's draw: its own sequence, seeded from the run's seed without taking a number
+    /// from the shared source, so the same seed draws the same specials whenever the first one comes.</summary>
+    public static GameRandom SpecialRandom => specialRandom ??= new GameRandom(GameRandom.Shared.CurrentSeed ^ SpecialSeedSalt);
 
     internal static void ResetStatics()
     {

@@ -51,18 +51,7 @@ public abstract class RunTest : GameTest
     }
 
     /// <summary>A click in the middle of the window: press on one frame, release on the next.</summary>
-    protected void Tap()
-    {
-        var input = Runtime.Input;
-        input.BeginFrame();
-        input.MousePosition = new Vector2(Runtime.ScreenWidth / 2f, Runtime.ScreenHeight / 2f);
-        input.PressMouse(0);
-        Runtime.Frame(0.02f);
-        input.BeginFrame();
-        input.ReleaseMouse(0);
-        Runtime.Frame(0.02f);
-        input.BeginFrame();
-    }
+    protected void Tap() => Driver.Tap();
 
     protected void StepSeconds(float seconds) => StepFrames((int)MathF.Round(seconds / 0.02f));
 

@@ -73,9 +73,7 @@ public class GuiHandleTests : UiTest
     public void A_held_mouse_button_drags_with_pixels_and_interface_units()
     {
         MouseClick(ScreenOf(a), release: false);
-        Runtime.Input.BeginFrame();
-        Runtime.Input.MousePosition = ScreenOf(a) + new Vector2(64, 0);
-        Runtime.Frame(0.02f);
+        Driver.MoveMouse(ScreenOf(a) + new Vector2(64, 0));
 
         var rec = a.GetComponent<CallRecorder>()!;
         Assert.Equal("A.press A.drag", string.Join(' ', Calls));
@@ -85,17 +83,21 @@ public class GuiHandleTests : UiTest
     }
 
     [Fact]
-    public void Touches_win_over_the_mouse_and_single_touch_mode_takes_only_the_first()
+    public void Single_touch_mode_takes_only_the_first_finger_but_every_mouse_button()
     {
         Gui.singleTouchMode = true;
-        Runtime.Input.BeginFrame();
-        Runtime.Input.AddTouch(0, TouchPhase.Began, ScreenOf(b));
-        Runtime.Input.AddTouch(1, TouchPhase.Began, ScreenOf(a));
-        Runtime.Input.MousePosition = ScreenOf(a);
-        Runtime.Input.PressMouse(0);
-        Runtime.Frame(0.02f);
-
+        Fingers(new Touch(0, TouchPhase.Began, ScreenOf(b)), new Touch(1, TouchPhase.Began, ScreenOf(a)));
         Assert.Equal("B.press", string.Join(' ', Calls));
+        Fingers(new Touch(0, TouchPhase.Ended, ScreenOf(b)), new Touch(1, TouchPhase.Ended, ScreenOf(a)));
+        Calls.Clear();
+
+        // Two buttons clicked in one frame: both are handled, one after the other, as without the mode.
+        Driver.Script.Click(ScreenOf(a), 0);
+        Driver.Script.Click(ScreenOf(a), 1);
+        Driver.Step();
+
+        Assert.Equal("A.press A.release A.tap A.press A.release A.tap", string.Join(' ', Calls));
+        Assert.Equal(-1, a.GetComponent<CallRecorder>()!.lastFinger);
     }
 
     [Fact]
@@ -159,8 +161,8 @@ public class GuiHandleTests : UiTest
         EngineObject.DestroyImmediate(a.GetComponent<CallRecorder>());
         a.AddComponent<QuietDragReceiver>();
         Fingers(new Touch(0, TouchPhase.Began, start));
-        // The mouse rests held elsewhere while the finger drags: both paths run every frame.
-        Runtime.Input.PressMouse(1);
+        // The mouse rests held elsewhere while the finger drags: records of both kinds every frame.
+        Driver.Script.PressMouse(ScreenOf(b), 1);
         for (var i = 0; i < 200; i++)
             DragFrame(start, i);
 
@@ -175,9 +177,8 @@ public class GuiHandleTests : UiTest
 
     private void DragFrame(Vector2 start, int i)
     {
-        Runtime.Input.BeginFrame();
-        Runtime.Input.AddTouch(0, TouchPhase.Moved, start + new Vector2(40 + i % 2, 0));
-        Runtime.Frame(0.02f);
+        Driver.Script.AddTouch(new Touch(0, TouchPhase.Moved, start + new Vector2(40 + i % 2, 0)));
+        Driver.Step();
     }
 
     private Touch ParseTouch(string text)

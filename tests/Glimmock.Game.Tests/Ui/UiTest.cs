@@ -55,34 +55,13 @@ public abstract class UiTest : GameTest
     protected Vector2 ScreenOf(GameObject go) => ScreenOf(new Vector2(go.Transform.Position.X, go.Transform.Position.Y));
 
     /// <summary>One frame with these touches.</summary>
-    protected void Fingers(params Touch[] touches)
-    {
-        Runtime.Input.BeginFrame();
-        foreach (var t in touches)
-            Runtime.Input.AddTouch(t);
-        Runtime.Frame(0.02f);
-    }
+    protected void Fingers(params Touch[] touches) => Driver.Fingers(touches);
 
     /// <summary>One frame in which a mouse button goes down (and, with <paramref name="release"/>, up again) at a point.</summary>
-    protected void MouseClick(Vector2 at, int button = 0, bool release = true)
-    {
-        Runtime.Input.BeginFrame();
-        Runtime.Input.MousePosition = at;
-        Runtime.Input.PressMouse(button);
-        if (release)
-            Runtime.Input.ReleaseMouse(button);
-        Runtime.Frame(0.02f);
-    }
+    protected void MouseClick(Vector2 at, int button = 0, bool release = true) => Driver.Click(at, button, release);
 
     /// <summary>A frame of nothing new: held buttons stay held, no touches.</summary>
-    protected void Idle(int frames = 1)
-    {
-        for (var i = 0; i < frames; i++)
-        {
-            Runtime.Input.BeginFrame();
-            Runtime.Frame(0.02f);
-        }
-    }
+    protected void Idle(int frames = 1) => Driver.Step(frames);
 
     protected void Tap(GameObject go) => MouseClick(ScreenOf(go));
 

@@ -1,5 +1,6 @@
 using Glimmock.Engine;
 using Glimmock.Game.Run;
+using Glimmock.Game.Run.Scene;
 using Glimmock.Game.World;
 
 namespace Glimmock.Game.Tests.World;
@@ -163,6 +164,36 @@ public class PlacementTests : WorldTest
         LocationsController.instance!.currentLocation = LocationsController.LocationType.CAVE;
         var again = Generate(60);
         Assert.Contains("special_bonus", again);
+    }
+
+    [Fact]
+    public void The_seasonal_specials_follow_the_run_seed_whatever_the_time_of_day()
+    {
+        // Two evenings of the event, the same seed: the same specials in the same slots.
+        var first = Specials(new DateTime(2027, 12, 20, 18, 0, 0), seed: 77);
+        var second = Specials(new DateTime(2027, 12, 21, 7, 13, 5), seed: 77);
+
+        Assert.NotEmpty(first);
+        Assert.Equal(first, second);
+    }
+
+    private List<string> Specials(DateTime now, int seed)
+    {
+        RestartProcess(new MemorySettingsStore());
+        LocalClock.SetFixed(now);
+        GameRandom.Shared.Seed(seed);
+        GameScene.Register();
+        Stored(Logic.PREFS_SPECIAL_EVENT_RUNS_COUNT, 4);
+        StartRun();
+        var seen = new List<string>();
+        for (var i = 0; i < 200; i++)
+        {
+            var go = Director.GenerateNext(out _);
+            if (go?.BaseName == "special_bonus")
+                seen.Add($"{i}:{go.GetComponent<SpriteRenderer>()!.SpriteName}");
+            FieldObject.Release(go);
+        }
+        return seen;
     }
 
     [Fact]
