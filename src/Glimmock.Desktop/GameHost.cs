@@ -1,4 +1,5 @@
 using System.Diagnostics;
+using Glimmock.Desktop.Native;
 using Glimmock.Engine;
 using Glimmock.Game;
 using Raylib_cs;
@@ -68,6 +69,7 @@ public sealed class GameHost
         }
         Raylib.SetWindowMinSize(1, 1);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key, not a way out
+        MouseEdges.Install();
         Raylib.SetTargetFPS(60);
 
         // Released by hand before the window closes: the GPU objects die with it.

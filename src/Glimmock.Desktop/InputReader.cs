@@ -1,5 +1,6 @@
 using System.Numerics;
 using System.Text;
+using Glimmock.Desktop.Native;
 using Glimmock.Engine;
 using Raylib_cs;
 
@@ -45,7 +46,15 @@ public sealed class InputReader : IInputSource
         var mouse = Raylib.GetMousePosition();
         pointers.MousePosition = new Vector2(mouse.X, height - mouse.Y);
         for (var b = 0; b < Buttons.Length; b++)
-            pointers.MouseButton(b, Raylib.IsMouseButtonPressed(Buttons[b]), Raylib.IsMouseButtonReleased(Buttons[b]), Raylib.IsMouseButtonDown(Buttons[b]));
+        {
+            // The counted edges know a click that went down and up between two polls; raylib's states do not.
+            bool down, up;
+            if (MouseEdges.Installed)
+                MouseEdges.Take((int)Buttons[b], out down, out up);
+            else
+                (down, up) = (Raylib.IsMouseButtonPressed(Buttons[b]), Raylib.IsMouseButtonReleased(Buttons[b]));
+            pointers.MouseButton(b, down, up, Raylib.IsMouseButtonDown(Buttons[b]));
+        }
         pointers.Write(input);
 
         for (var k = 0; k < KeyMap.Length; k++)

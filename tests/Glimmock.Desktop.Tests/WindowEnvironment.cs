@@ -10,6 +10,8 @@ internal static class WindowEnvironment
 
     public static bool CanOpenWindow => HasDisplay || XvfbRun is not null;
 
+    public static string? Find(string program) => FindOnPath(program);
+
     private static string? FindOnPath(string program)
     {
         var path = Environment.GetEnvironmentVariable("PATH") ?? string.Empty;

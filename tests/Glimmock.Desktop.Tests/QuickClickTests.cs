@@ -1,0 +1,46 @@
+using System.Diagnostics;
+
+namespace Glimmock.Desktop.Tests;
+
+/// <summary>
+/// A click the window system delivers as a press and a release at once — a touchpad tap, <c>xdotool click</c> —
+/// goes down and up between two frames; it must still reach the game. Runs under its own virtual display with
+/// xdotool, which it needs to click like a person.
+/// </summary>
+public sealed class QuickClickTests : IDisposable
+{
+    private readonly DirectoryInfo dir = Directory.CreateTempSubdirectory("glimmock-click-");
+
+    public void Dispose() => dir.Delete(recursive: true);
+
+    [QuickClickFact]
+    public void A_click_within_one_frame_starts_a_run()
+    {
+        var data = Path.Combine(dir.FullName, "data");
+        var game = Path.Combine(AppContext.BaseDirectory, "Glimmock.dll");
+        // Click once the art is painted and the menu waits, then let the game run out its frames.
+        var script = $"""
+            dotnet '{game}' --frames 300 --data-dir '{data}' &
+            for i in $(seq 1 200); do grep -q 'Painted' '{data}/glimmock.log' 2>/dev/null && break; sleep 0.1; done
+            sleep 1
+            xdotool mousemove 640 360 click 1
+            wait
+            """;
+        var psi = new ProcessStartInfo(WindowEnvironment.XvfbRun!)
+        {
+            RedirectStandardOutput = true,
+            RedirectStandardError = true,
+            UseShellExecute = false,
+        };
+        foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24", "bash", "-c", script })
+            psi.ArgumentList.Add(a);
+        using var run = Process.Start(psi)!;
+        var output = run.StandardOutput.ReadToEndAsync();
+        var errors = run.StandardError.ReadToEndAsync();
+        Assert.True(run.WaitForExit(TimeSpan.FromSeconds(90)), "the game did not finish");
+        var all = output.Result + errors.Result;
+
+        Assert.True(run.ExitCode == 0, all);
+        Assert.Contains("CURRENT LOCATION: 0", all, StringComparison.Ordinal);
+    }
+}
