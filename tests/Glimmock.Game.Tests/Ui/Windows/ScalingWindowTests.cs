@@ -7,48 +7,43 @@ namespace Glimmock.Game.Tests.Ui.Windows;
 
 public class ScalingWindowTests : WindowTest
 {
-    private const float Dt = 0.02f;
+    /// <summary>
+    /// The critically damped smoothing at 0.02 s frames with a smooth time of three frames (ω = 2/T, x = ω·dt = 2/3,
+    /// k = 1/(1 + x + 0.48x² + 0.235x³)), from rest at 0 toward 1: the scale after each step.
+    /// </summary>
+    private static readonly float[] growth = [0.1451f, 0.3861f, 0.5952f, 0.7462f, 0.8462f, 0.9090f, 0.9471f, 0.9697f, 0.9828f];
+
+    /// <summary>From 1 toward 0, with the velocity the last step of the growth left (the state carries over).</summary>
+    private static readonly float[] shrinking = [0.8577f, 0.6168f, 0.4071f, 0.2553f, 0.1548f];
 
     [Fact]
     public void The_first_opening_grows_from_nothing_frame_by_frame_and_a_reopening_starts_at_full_size()
     {
         var w = ScalingWindow("A");
 
-        // frame:    open   +1     +2    ...   +9
-        // scale:    .145   .386   .595  ...   .990 → snaps to 1
+        // frame:    open   +1     +2    ...   +8     +9
+        // scale:    .145   .386   .595  ...   .983   .990 → snaps to 1
         w.GameObject.SetActive(true);
-        Assert.Equal(0.1451f, ScaleX(w), 4);
-        float s = 0, v = 0;
-        var frames = 0;
-        while (true)
+        var seen = new List<float> { ScaleX(w) };
+        for (var i = 0; i < growth.Length; i++)
         {
-            s = Damp(s, 1, ref v, 3 * Dt, Dt);
-            if (s >= 0.99f)
-                break;
-            AssertNear(new Vector3(s), w.Transform.LocalScale);
+            AssertNear(new Vector3(seen[^1]), w.Transform.LocalScale);
             StepFrames(1);
-            frames++;
+            seen.Add(ScaleX(w));
         }
-        Assert.Equal(9, frames);
+        Assert.Equal([.. growth, 1f], seen.Select(x => MathF.Round(x, 4)));
         Assert.Equal(Vector3.One, w.Transform.LocalScale);
         Assert.False(w.IsAnimating);
 
-        // The close shrinks it with the velocity the opening left, hides it at a tenth and gives its scale back.
+        // The close shrinks it, hides it at a tenth (the sixth step, 0.09) and gives its scale back.
         Close(w);
-        s = 1;
-        var shrinkFrames = 0;
-        while (true)
+        seen.Clear();
+        while (w.GameObject.ActiveSelf && seen.Count < 20)
         {
-            s = Damp(s, 0, ref v, 3 * Dt, Dt);
-            if (s <= 0.1f)
-                break;
-            Assert.True(w.GameObject.ActiveSelf);
-            Assert.Equal(s, ScaleX(w), 5);
+            seen.Add(MathF.Round(ScaleX(w), 4));
             StepFrames(1);
-            shrinkFrames++;
         }
-        Assert.Equal(5, shrinkFrames);
-        Assert.False(w.GameObject.ActiveSelf);
+        Assert.Equal(shrinking, seen);
         Assert.Equal(Vector3.One, w.Transform.LocalScale);
 
         w.GameObject.SetActive(true);
@@ -233,23 +228,5 @@ public class ScalingWindowTests : WindowTest
 
         Assert.False(w.GameObject.ActiveSelf);
         Assert.InRange(fade.Alpha, backFrom - 1e-4f, backTo + 1e-4f);
-    }
-
-    /// <summary>The critically damped smoothing written out from its definition, to check the window against.</summary>
-    private static float Damp(float current, float target, ref float velocity, float smoothTime, float dt)
-    {
-        var omega = 2f / smoothTime;
-        var x = omega * dt;
-        var k = 1f / (1f + x + 0.48f * x * x + 0.235f * x * x * x);
-        var change = current - target;
-        var temp = (velocity + omega * change) * dt;
-        velocity = (velocity - omega * temp) * k;
-        var result = target + (change + temp) * k;
-        if (target - current > 0f == result > target)
-        {
-            result = target;
-            velocity = 0f;
-        }
-        return result;
     }
 }
