@@ -1,4 +1,5 @@
 using Glimmock.Game.Run.Scene;
+using Glimmock.Game.Ui.Kit;
 using Glimmock.Game.World.Art;
 
 namespace Glimmock.Game;
@@ -14,6 +15,7 @@ public static class GameBoot
     public static void Register()
     {
         WorldArt.RegisterAll();
+        KitArt.Register();
         GameScene.Register();
     }
 }

@@ -8,11 +8,17 @@ public class UIManager : Behaviour
 {
     public static UIManager? instance;
 
+    /// <summary>A scene reload is under way: windows stay as they are until it happens.</summary>
+    public static bool isLevelLoading;
+
     /// <summary>Sound effects are switched on.</summary>
     public bool sfxEnabled = true;
 
     /// <summary>The run has ended in death (cleared by a restart).</summary>
     public bool dead;
+
+    /// <summary>The window the delayed open will show; closing a window clears it.</summary>
+    public GameObject? window;
 
     public GameObject? shopWindow;
     public GameObject? pauseWindow;
@@ -27,7 +33,11 @@ public class UIManager : Behaviour
     public AudioSource? GameplaySound;
     public AudioSource? GameplaySound2;
 
-    static UIManager() => ProcessState.Track(static () => instance = null);
+    static UIManager() => ProcessState.Track(static () =>
+    {
+        instance = null;
+        isLevelLoading = false;
+    });
 
     protected override void Awake() => instance = this;
 

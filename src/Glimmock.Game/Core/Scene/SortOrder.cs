@@ -50,6 +50,12 @@ public static class SortOrder
     public const int HudIcon = Hud + 1;
     public const int HudText = Hud + 2;
 
+    /// <summary>
+    /// Windows, their buttons and the back fade behind them share one order, so depth decides among them: the
+    /// back fade goes 0.1 behind the window that opened last, and a window drawn nearer is on top.
+    /// </summary>
+    public const int Window = 200;
+
     /// <summary>The restart fade covers everything of the interface.</summary>
     public const int Fade = 1000;
 }

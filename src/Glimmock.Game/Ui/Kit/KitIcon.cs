@@ -1,0 +1,24 @@
+namespace Glimmock.Game.Ui.Kit;
+
+/// <summary>The interface's icons, each a drawing in the sprite library (<see cref="KitArt.Icon"/>).</summary>
+public enum KitIcon
+{
+    Coin,
+    Battery,
+    Boots,
+    Shield,
+    Trophy,
+    Gear,
+    Sound,
+    Music,
+    Pause,
+    Play,
+    ArrowLeft,
+    ArrowRight,
+    ArrowUp,
+    ArrowDown,
+    CheckOn,
+    CheckOff,
+    Lock,
+    Close,
+}
