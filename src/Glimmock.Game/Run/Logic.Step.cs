@@ -9,6 +9,9 @@ public partial class Logic
     /// <summary>The HUD's numbers are pushed on every this many fixed steps.</summary>
     public const int HudRefreshSteps = 7;
 
+    /// <summary>The battery every run and every buy-back starts with, in percent.</summary>
+    public const float FullBattery = 100;
+
     protected override void FixedUpdate()
     {
         if (!isGameStarted)
@@ -118,22 +121,19 @@ public partial class Logic
 
     private void ApplyBatteryBands()
     {
-        var b = batteryLevel;
-        int level;
-        float light;
-        if (b < 10)
-            (level, light) = (0, 0);
-        else if (b < 30)
-            (level, light) = (1, 20);
-        else if (b < 50)
-            (level, light) = (2, 40);
-        else if (b < 70)
-            (level, light) = (3, 60);
-        else if (b < 90)
-            (level, light) = (4, 80);
-        else
-            (level, light) = (5, 100);
+        var (level, light) = BatteryBand(batteryLevel);
         game?.guiController?.setBatteryLevel(level);
         (_characterLightController ?? CharacterLightController.instance)?.setLightLevel(light);
     }
+
+    /// <summary>The HUD's battery level (0 … 5) and the headlight's level for a battery of <paramref name="battery"/> percent.</summary>
+    public static (int Level, float Light) BatteryBand(float battery) => battery switch
+    {
+        < 10 => (0, 0),
+        < 30 => (1, 20),
+        < 50 => (2, 40),
+        < 70 => (3, 60),
+        < 90 => (4, 80),
+        _ => (5, 100),
+    };
 }

@@ -20,9 +20,16 @@ public class Shadow : Behaviour
     private static readonly WaitForSeconds blinkWait = new(BlinkStepTime);
     private Routine? blink;
 
-    protected override void Awake() => sprites = GameObject.GetComponentsInChildren<SpriteRenderer>(includeInactive: true);
+    protected override void Awake()
+    {
+        sprites = GameObject.GetComponentsInChildren<SpriteRenderer>(includeInactive: true);
+        // The figure is drawn in the frame it is made, before its first Update: it must already look its state.
+        Refresh();
+    }
 
-    protected override void Update()
+    protected override void Update() => Refresh();
+
+    private void Refresh()
     {
         currentState = Logic.hasDefence ? 1 : 0;
         if (currentState != lastState)
