@@ -99,6 +99,12 @@ public partial class Logic
         updateFramesSkipCounter++;
         if (updateFramesSkipCounter % HudRefreshSteps != 0)
             return;
+        PushHud();
+    }
+
+    /// <summary>Speed, distance and balance as they are now, onto the HUD.</summary>
+    private void PushHud()
+    {
         var gui = game?.guiController;
         gui?.setSpeed((int)m_currentSpeed);
         gui?.setDistance((int)_distance);
