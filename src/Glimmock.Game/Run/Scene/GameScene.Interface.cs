@@ -51,6 +51,7 @@ public static partial class GameScene
             f.fixedBy = FlexibleCamera.FixedBy.Height;
             f.fixedHeight = (int)(HalfHeight * 2);
             f.isUICamera = true;
+            f.narrowestAspect = NarrowestAspect;
         });
         SceneKit.Child(root.Transform, "input", Vector3.Zero, Layers.Ui).AddComponent<GuiHandle>(g => g.guiCamera = camera);
         var buttons = new List<ButtonMessage>();
