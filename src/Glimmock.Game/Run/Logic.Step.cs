@@ -1,3 +1,4 @@
+using System.Numerics;
 using Glimmock.Game.Progression;
 using Glimmock.Game.Services;
 using Glimmock.Game.World;
@@ -11,6 +12,9 @@ public partial class Logic
 
     /// <summary>The battery every run and every buy-back starts with, in percent.</summary>
     public const float FullBattery = 100;
+
+    /// <summary>Coins paid once per profile for the first run past 5000 m.</summary>
+    public const int Reward5000Coins = 50;
 
     protected override void FixedUpdate()
     {
@@ -64,10 +68,22 @@ public partial class Logic
             return;
         Achivments.CompleteMetersTask5000();
         AnalyticsTracker.Instance.RunMetersN(5000);
-        // Paid at once, with no coins flying from the distance label.
-        _money += 50;
-        coinsCount += 50;
-        Core.SaveManager.SaveCurrentMoneyCount(_money);
+        var ui = Ui.UIManager.instance;
+        if (ui?.distanceLaybel is null || ui.coinsLabel is null || ui.flyingCoinPrefab is null)
+        {
+            // No interface to fly through: the reward is still the player's.
+            _money += Reward5000Coins;
+            coinsCount += Reward5000Coins;
+            Core.SaveManager.SaveCurrentMoneyCount(_money);
+            Ui.GuiController.setMoney(_money);
+            return;
+        }
+        // Five coins fly from the distance to the balance; the first carries the whole reward, credited as it lands.
+        for (var i = 0; i < 5; i++)
+        {
+            FlyingCoin.TakeCoinReward(i == 0 ? Reward5000Coins : 0, ui.distanceLaybel.Transform, ui.coinsLabel.Transform, ui.flyingCoinPrefab,
+                ui.coinAlphaCurve, ui.coinScaleCurve, new Vector3(0, -300, 0), new Vector3(0, -500, 0), 0.1f * i, i == 0);
+        }
     }
 
     private void GainSpeed(float dt, bool bootsUsing, bool boostsShown)

@@ -50,6 +50,9 @@ public static class SortOrder
     public const int HudIcon = Hud + 1;
     public const int HudText = Hud + 2;
 
+    /// <summary>Reward coins flying over the HUD to the coin counter.</summary>
+    public const int HudFlying = Hud + 3;
+
     /// <summary>The restart fade covers everything of the interface.</summary>
     public const int Fade = 1000;
 }

@@ -45,6 +45,7 @@ public static partial class GameScene
     public static void Register()
     {
         HudArt.Register();
+        Templates.Register(RewardCoinTemplate, BuildRewardCoin);
         HeroTemplates.Register();
         WorldScene.Register(CeilingBottom - FloorTop);
         SceneManager.Register(Name, () => Build(Options));
