@@ -88,5 +88,35 @@ public class PreserveAnimatorOnDisable : Behaviour, IFieldReset
         parms.Clear();
     }
 
-    public void OnTaken() => parms.Clear();
+    /// <summary>
+    /// A copy taken from the pool starts from the template's parameter values. A copy that went back before it was
+    /// ever switched on kept what the director set on it (switching off an object that is already off resets
+    /// nothing), so a stone once placed on the floor would otherwise come back "Back" on the ceiling.
+    /// </summary>
+    public void OnTaken()
+    {
+        parms.Clear();
+        var anim = Anim;
+        if (anim is null)
+            return;
+        for (var i = 0; i < anim.ParameterCount; i++)
+        {
+            var p = anim.GetParameter(i);
+            switch (p.Type)
+            {
+                case AnimatorParameterType.Float:
+                    anim.SetFloat(p.Name, p.DefaultFloat);
+                    break;
+                case AnimatorParameterType.Int:
+                    anim.SetInteger(p.Name, p.DefaultInt);
+                    break;
+                case AnimatorParameterType.Bool:
+                    anim.SetBool(p.Name, p.DefaultBool);
+                    break;
+                default:
+                    anim.ResetTrigger(p.Name);
+                    break;
+            }
+        }
+    }
 }
