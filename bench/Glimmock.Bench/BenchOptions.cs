@@ -16,6 +16,9 @@ public sealed class BenchOptions
     /// <summary>The game plays itself (on unless <c>--no-autoplay</c>), so a run goes on for as long as the bench does.</summary>
     public bool Autoplay { get; private set; } = true;
 
+    /// <summary>Also prints the live heap after a full collection at every game-minute (<c>--verbose</c>).</summary>
+    public bool Verbose { get; private set; }
+
     public List<string> Errors { get; } = new();
 
     public static BenchOptions Parse(string[] args)
@@ -51,6 +54,9 @@ public sealed class BenchOptions
                     break;
                 case "--no-autoplay":
                     o.Autoplay = false;
+                    break;
+                case "--verbose" or "-v":
+                    o.Verbose = true;
                     break;
                 default:
                     o.Errors.Add($"don't understand '{args[i]}'");
