@@ -22,6 +22,9 @@ public sealed class BenchOptions
     /// <summary>Play this recorded run instead of the autopilot, for as long as it lasts.</summary>
     public string? ReplayPath { get; private set; }
 
+    /// <summary>Also prints the live heap after a full collection at every game-minute (<c>--verbose</c>).</summary>
+    public bool Verbose { get; private set; }
+
     public List<string> Errors { get; } = new();
 
     public static BenchOptions Parse(string[] args)
@@ -65,6 +68,9 @@ public sealed class BenchOptions
                     break;
                 case "--no-autoplay":
                     o.Autoplay = false;
+                    break;
+                case "--verbose" or "-v":
+                    o.Verbose = true;
                     break;
                 default:
                     o.Errors.Add($"don't understand '{args[i]}'");

@@ -65,6 +65,18 @@ public class CharacterLightController : Behaviour
         changeStart = Time.GameTimeAsDouble;
     }
 
+    /// <summary>
+    /// Shows <paramref name="level"/> at once, with no change to watch: a hero made for a run is lit for the
+    /// battery it starts with before its first frame is drawn, rather than from the mask's bare picture.
+    /// </summary>
+    public void ShowLevelAtOnce(float level)
+    {
+        changing = false;
+        currentBatteryLevel = level;
+        shownLevel = level;
+        Apply(level);
+    }
+
     protected override void Update()
     {
         if (!changing)

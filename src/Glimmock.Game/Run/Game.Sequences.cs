@@ -13,15 +13,16 @@ public partial class Game
     public IEnumerator MoveWorld(int startLocation)
     {
         var tutorial = SPlayerPrefs.GetInt(PREFS_TUTORIAL_COMPLETED, 0);
-        DropMenu();
         if (tutorial == 0)
         {
+            DropMenu();
             tapCatcher?.SetActive(true);
             logic?.startGame();
             yield break;
         }
         if (startLocation is >= 1 and <= 3)
             LocationsController.instance?.SetLocation(startLocation);
+        // The menu stays up until the run's HUD takes its place: no frame shows the field with neither.
         yield return DropBoostsWindow();
     }
 
@@ -81,6 +82,7 @@ public partial class Game
         logic?.startGame();
         animationController?.UnpauseAll();
         UIManager.instance?.ShowPauseButton();
+        DropMenu();
         guiController?.gui?.SetActive(true);
     }
 

@@ -79,6 +79,8 @@ public partial class Game
         character.Transform.Position = fromOutside ? new Vector3(-1000, 400, HeroDepth) : new Vector3(-350, 0, 0);
         if (logic is not null)
             logic._character = character.GetComponent<Character>();
+        // Every run starts on a full battery: the new hero is drawn lit for it from its very first frame.
+        character.GetComponent<CharacterLightController>()?.ShowLevelAtOnce(Logic.BatteryBand(Logic.FullBattery).Light);
 
         position = CharacterPosition.DOWN;
         switchCharacter();

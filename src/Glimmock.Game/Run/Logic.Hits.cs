@@ -60,6 +60,9 @@ public partial class Logic
         SaveManager.SaveCurrentMoneyCount(_money);
 
         isGameStarted = false;
+        // The HUD is refreshed only every few steps: at the end it shows the run's own final figures, the
+        // ones the result gives, not those of a few steps before.
+        PushHud();
         ParallaxController.main?.SetMoveSpeed(0);
         game?.animationController?.StopAll();
         _characterLightController?.stop();

@@ -11,7 +11,7 @@ public partial class Logic
     /// <summary>The run really begins: full battery, start speed, a fresh field.</summary>
     public void startGame()
     {
-        batteryLevel = 100;
+        batteryLevel = FullBattery;
         _currentSpeed = startSpeed;
         ParallaxController.main?.SetMoveSpeed(startSpeed);
         reset(true);
@@ -32,7 +32,7 @@ public partial class Logic
         _characterLightController = hero.Exists() ? hero.GetComponent<CharacterLightController>() : null;
         _characterLightController?.start();
         _currentSpeed = startSpeed;
-        batteryLevel = 100;
+        batteryLevel = FullBattery;
         if (changeContent)
         {
             _distance = 0;

@@ -1,3 +1,4 @@
+using System.Numerics;
 using Glimmock.Game.Progression;
 using Glimmock.Game.Services;
 using Glimmock.Game.World;
@@ -8,6 +9,12 @@ public partial class Logic
 {
     /// <summary>The HUD's numbers are pushed on every this many fixed steps.</summary>
     public const int HudRefreshSteps = 7;
+
+    /// <summary>The battery every run and every buy-back starts with, in percent.</summary>
+    public const float FullBattery = 100;
+
+    /// <summary>Coins paid once per profile for the first run past 5000 m.</summary>
+    public const int Reward5000Coins = 50;
 
     protected override void FixedUpdate()
     {
@@ -61,10 +68,22 @@ public partial class Logic
             return;
         Achivments.CompleteMetersTask5000();
         AnalyticsTracker.Instance.RunMetersN(5000);
-        // Paid at once, with no coins flying from the distance label.
-        _money += 50;
-        coinsCount += 50;
-        Core.SaveManager.SaveCurrentMoneyCount(_money);
+        var ui = Ui.UIManager.instance;
+        if (ui?.distanceLaybel is null || ui.coinsLabel is null || ui.flyingCoinPrefab is null)
+        {
+            // No interface to fly through: the reward is still the player's.
+            _money += Reward5000Coins;
+            coinsCount += Reward5000Coins;
+            Core.SaveManager.SaveCurrentMoneyCount(_money);
+            Ui.GuiController.setMoney(_money);
+            return;
+        }
+        // Five coins fly from the distance to the balance; the first carries the whole reward, credited as it lands.
+        for (var i = 0; i < 5; i++)
+        {
+            FlyingCoin.TakeCoinReward(i == 0 ? Reward5000Coins : 0, ui.distanceLaybel.Transform, ui.coinsLabel.Transform, ui.flyingCoinPrefab,
+                ui.coinAlphaCurve, ui.coinScaleCurve, new Vector3(0, -300, 0), new Vector3(0, -500, 0), 0.1f * i, i == 0);
+        }
     }
 
     private void GainSpeed(float dt, bool bootsUsing, bool boostsShown)
@@ -96,6 +115,12 @@ public partial class Logic
         updateFramesSkipCounter++;
         if (updateFramesSkipCounter % HudRefreshSteps != 0)
             return;
+        PushHud();
+    }
+
+    /// <summary>Speed, distance and balance as they are now, onto the HUD.</summary>
+    private void PushHud()
+    {
         var gui = game?.guiController;
         gui?.setSpeed((int)m_currentSpeed);
         gui?.setDistance((int)_distance);
@@ -118,22 +143,19 @@ public partial class Logic
 
     private void ApplyBatteryBands()
     {
-        var b = batteryLevel;
-        int level;
-        float light;
-        if (b < 10)
-            (level, light) = (0, 0);
-        else if (b < 30)
-            (level, light) = (1, 20);
-        else if (b < 50)
-            (level, light) = (2, 40);
-        else if (b < 70)
-            (level, light) = (3, 60);
-        else if (b < 90)
-            (level, light) = (4, 80);
-        else
-            (level, light) = (5, 100);
+        var (level, light) = BatteryBand(batteryLevel);
         game?.guiController?.setBatteryLevel(level);
         (_characterLightController ?? CharacterLightController.instance)?.setLightLevel(light);
     }
+
+    /// <summary>The HUD's battery level (0 … 5) and the headlight's level for a battery of <paramref name="battery"/> percent.</summary>
+    public static (int Level, float Light) BatteryBand(float battery) => battery switch
+    {
+        < 10 => (0, 0),
+        < 30 => (1, 20),
+        < 50 => (2, 40),
+        < 70 => (3, 60),
+        < 90 => (4, 80),
+        _ => (5, 100),
+    };
 }

@@ -36,6 +36,13 @@ public class FlexibleCamera : ScreenFitter
     /// <summary>Setting: this is the interface camera's adapter.</summary>
     public bool isUICamera;
 
+    /// <summary>
+    /// Setting: the narrowest width over height the view may have (0: no limit). A window narrower than that gets a
+    /// band of this shape across its middle, with bars above and below, so a tall window shows as much of the
+    /// world beside the hero as a wide one and the pinned pieces keep their room.
+    /// </summary>
+    public float narrowestAspect;
+
     /// <summary>The visible size last computed; read it through <see cref="width"/> and <see cref="height"/>.</summary>
     public int _width;
     public int _height;
@@ -47,6 +54,8 @@ public class FlexibleCamera : ScreenFitter
     private int lastHeight;
     private DeviceOrientation lastOrientation;
     private FixedBy _lastFixedBy;
+    private float _narrowestAspect;
+    private int viewPixelHeight;
 
     private Transform? cachedTransform;
     private Camera? cachedCamera;
@@ -124,7 +133,8 @@ public class FlexibleCamera : ScreenFitter
         Check();
         var sw = Screen.Width;
         var sh = Screen.Height;
-        return new Vector2(sw > 0 ? point.X * _width / sw : 0f, sh > 0 ? point.Y * _height / sh : 0f);
+        var vh = sh > 0 && viewPixelHeight > 0 ? viewPixelHeight : sh;
+        return new Vector2(sw > 0 ? point.X * _width / sw : 0f, vh > 0 ? point.Y * _height / vh : 0f);
     }
 
     public void SetLocalPos(Vector3 position) => (cachedTransform ?? Transform).LocalPosition = position;
@@ -155,6 +165,15 @@ public class FlexibleCamera : ScreenFitter
         }
     }
 
+    /// <summary>The height in pixels of the band the view gets in a window of <paramref name="sw"/> × <paramref name="sh"/>:
+    /// the whole window unless it is narrower than <paramref name="narrowest"/>.</summary>
+    public static int ViewPixelHeight(float narrowest, int sw, int sh)
+    {
+        if (narrowest <= 0 || sw <= 0 || sh <= 0 || sw >= sh * narrowest)
+            return sh;
+        return Math.Clamp((int)MathF.Round(sw / narrowest), 1, sh);
+    }
+
     private static int Clamp(long v) => (int)Math.Clamp(v, int.MinValue, int.MaxValue);
 
     private void Check()
@@ -163,7 +182,7 @@ public class FlexibleCamera : ScreenFitter
         var sh = Screen.Height;
         var orientation = Screen.DeviceOrientation;
         if (checkedOnce && sw == lastWidth && sh == lastHeight && fixedBy == _lastFixedBy && orientation == lastOrientation
-            && fixedWidth == _fixedWidth && fixedHeight == _fixedHeight)
+            && fixedWidth == _fixedWidth && fixedHeight == _fixedHeight && narrowestAspect == _narrowestAspect)
             return;
         checkedOnce = true;
         lastWidth = sw;
@@ -172,17 +191,28 @@ public class FlexibleCamera : ScreenFitter
         _lastFixedBy = fixedBy;
         _fixedWidth = fixedWidth;
         _fixedHeight = fixedHeight;
+        _narrowestAspect = narrowestAspect;
         Recompute(fixedBy);
     }
 
     private void Recompute(FixedBy rule)
     {
         // A minimised window has no size to adapt to: keep the last real one so nothing collapses to zero.
-        if (Screen.Width <= 0 || Screen.Height <= 0)
+        var sw = Screen.Width;
+        var sh = Screen.Height;
+        if (sw <= 0 || sh <= 0)
             return;
-        (_width, _height) = VisibleSize(rule, fixedWidth, fixedHeight, Screen.Width, Screen.Height);
+        viewPixelHeight = ViewPixelHeight(narrowestAspect, sw, sh);
+        (_width, _height) = VisibleSize(rule, fixedWidth, fixedHeight, sw, viewPixelHeight);
         if (!fictive && cachedCamera.Exists())
+        {
             cachedCamera.OrthographicSize = _height / 2;
+            if (narrowestAspect > 0)
+            {
+                var band = (float)viewPixelHeight / sh;
+                cachedCamera.Rect = new Rect(0, (1 - band) / 2, 1, band);
+            }
+        }
         OnChangeSize?.Invoke();
     }
 }

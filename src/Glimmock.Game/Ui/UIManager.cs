@@ -33,6 +33,11 @@ public class UIManager : Behaviour
     public AudioSource? GameplaySound;
     public AudioSource? GameplaySound2;
 
+    /// <summary>The coin that rewards fly to the coin counter, and how it fades and grows along its flight.</summary>
+    public Template? flyingCoinPrefab;
+    public Func<float, float>? coinAlphaCurve;
+    public Func<float, float>? coinScaleCurve;
+
     static UIManager() => ProcessState.Track(static () =>
     {
         instance = null;

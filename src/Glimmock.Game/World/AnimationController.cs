@@ -15,7 +15,10 @@ public class AnimationController : Behaviour
 
     public readonly List<FieldMover> fieldMovers = new();
 
-    /// <summary>Each animation's speed as the last full stop found it; entries are never removed.</summary>
+    /// <summary>
+    /// Each animation's speed as the last full stop found it. An entry goes with its animation's destruction: a
+    /// destroyed animation is never read again, and every dead hero would otherwise stay alive through it.
+    /// </summary>
     public readonly Dictionary<Animator, float> values = new();
 
     public void Register(Animator animator)
@@ -69,11 +72,17 @@ public class AnimationController : Behaviour
             Restart(fieldMovers[i]);
     }
 
-    /// <summary>Drops what the scene has destroyed since the last pass.</summary>
+    /// <summary>Drops what the scene has destroyed since the last pass, saved speeds included.</summary>
     public void removeDeleted()
     {
         animators.RemoveAll(static a => !a.Exists());
         fieldMovers.RemoveAll(static m => !m.Exists());
+        // Removing while walking a dictionary is allowed, and its struct enumerator allocates nothing.
+        foreach (var a in values.Keys)
+        {
+            if (!a.Exists())
+                values.Remove(a);
+        }
     }
 
     private void Restart(FieldMover mover)

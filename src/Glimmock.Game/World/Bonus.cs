@@ -49,7 +49,10 @@ public partial class Bonus : FieldBehaviour
 
     public BonusType type;
 
-    /// <summary>Ends of the bobbing range and the end it is heading for, measured in its slot's frame.</summary>
+    /// <summary>
+    /// Ends of the bobbing range and the end it is heading for, as world heights: the run's zoom scales the
+    /// bonus's slot, and a range measured there would grow and shrink (and speed up and slow down) with it.
+    /// </summary>
     public float top;
     public float bot;
     public float moveTo;
@@ -91,7 +94,7 @@ public partial class Bonus : FieldBehaviour
             FieldObject.Release(GameObject);
             return;
         }
-        var y = Transform.LocalPosition.Y;
+        var y = Transform.Position.Y;
         top = y + moveRange;
         bot = y - moveRange;
         moveTo = GameRandom.Shared.Range(0, 2) == 0 ? top : bot;
@@ -119,15 +122,22 @@ public partial class Bonus : FieldBehaviour
 
     private void Bob()
     {
-        var p = Transform.LocalPosition;
+        var y = Transform.Position.Y;
         var step = speed * Time.DeltaTime;
-        if (MathF.Abs(moveTo - p.Y) <= step)
+        float next;
+        if (MathF.Abs(moveTo - y) <= step)
         {
-            p.Y = moveTo;
+            next = moveTo;
             moveTo = moveTo == top ? bot : top;
         }
         else
-            p.Y += MathF.Sign(moveTo - p.Y) * step;
+            next = y + MathF.Sign(moveTo - y) * step;
+        // The world move goes into the slot's frame (mirrored on the ceiling, scaled by the zoom); x stays as it is.
+        var scaleY = Transform.Parent?.LossyScale.Y ?? 1;
+        if (scaleY == 0)
+            return;
+        var p = Transform.LocalPosition;
+        p.Y += (next - y) / scaleY;
         Transform.LocalPosition = p;
     }
 

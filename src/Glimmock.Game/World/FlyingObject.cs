@@ -88,6 +88,10 @@ public abstract class FlyingObject : FieldBehaviour
     {
     }
 
-    /// <summary>A point of the screen given as fractions of its width and height.</summary>
-    protected static Vector2 Fraction(Camera camera, float x, float y) => new(camera.PixelWidth * x, camera.PixelHeight * y);
+    /// <summary>A point of the camera's view given as fractions of its width and height (the view may be a band of the window).</summary>
+    protected static Vector2 Fraction(Camera camera, float x, float y)
+    {
+        var view = camera.PixelRect;
+        return new(view.X + camera.PixelWidth * x, view.Y + camera.PixelHeight * y);
+    }
 }

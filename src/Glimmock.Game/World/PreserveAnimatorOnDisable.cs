@@ -39,27 +39,16 @@ public class PreserveAnimatorOnDisable : Behaviour, IFieldReset
         for (var i = 0; i < anim.ParameterCount; i++)
         {
             var p = anim.GetParameter(i);
-            var saved = new AnimParam { paramName = p.Name };
-            switch (p.Type)
+            var type = TypeOf(p.Type);
+            parms.Add(new AnimParam
             {
-                case AnimatorParameterType.Float:
-                    saved.type = ParamType.Float;
-                    saved.floatData = anim.GetFloat(p.Name);
-                    break;
-                case AnimatorParameterType.Int:
-                    saved.type = ParamType.Int;
-                    saved.intData = anim.GetInteger(p.Name);
-                    break;
-                case AnimatorParameterType.Bool:
-                    saved.type = ParamType.Bool;
-                    saved.boolData = anim.GetBool(p.Name);
-                    break;
-                default:
-                    saved.type = ParamType.Trigger;
-                    saved.boolData = anim.GetBool(p.Name);
-                    break;
-            }
-            parms.Add(saved);
+                type = type,
+                paramName = p.Name,
+                floatData = type == ParamType.Float ? anim.GetFloat(p.Name) : 0,
+                intData = type == ParamType.Int ? anim.GetInteger(p.Name) : 0,
+                // A trigger is kept as whether it is set.
+                boolData = type is ParamType.Bool or ParamType.Trigger && anim.GetBool(p.Name),
+            });
         }
     }
 
@@ -69,24 +58,50 @@ public class PreserveAnimatorOnDisable : Behaviour, IFieldReset
         if (anim is null)
             return;
         for (var i = 0; i < parms.Count; i++)
-        {
-            var p = parms[i];
-            switch (p.type)
-            {
-                case ParamType.Float:
-                    anim.SetFloat(p.paramName, p.floatData);
-                    break;
-                case ParamType.Int:
-                    anim.SetInteger(p.paramName, p.intData);
-                    break;
-                default:
-                    // A trigger comes back as a plain set flag.
-                    anim.SetBool(p.paramName, p.boolData);
-                    break;
-            }
-        }
+            Apply(anim, parms[i]);
         parms.Clear();
     }
 
-    public void OnTaken() => parms.Clear();
+    /// <summary>
+    /// A copy taken from the pool starts from the template's parameter values. A copy that went back before it was
+    /// ever switched on kept what the director set on it (switching off an object that is already off resets
+    /// nothing), so a stone once placed on the floor would otherwise come back "Back" on the ceiling.
+    /// </summary>
+    public void OnTaken()
+    {
+        parms.Clear();
+        var anim = Anim;
+        if (anim is null)
+            return;
+        for (var i = 0; i < anim.ParameterCount; i++)
+        {
+            var p = anim.GetParameter(i);
+            Apply(anim, new AnimParam { type = TypeOf(p.Type), paramName = p.Name, floatData = p.DefaultFloat, intData = p.DefaultInt, boolData = p.DefaultBool });
+        }
+    }
+
+    private static ParamType TypeOf(AnimatorParameterType type) => type switch
+    {
+        AnimatorParameterType.Float => ParamType.Float,
+        AnimatorParameterType.Int => ParamType.Int,
+        AnimatorParameterType.Bool => ParamType.Bool,
+        _ => ParamType.Trigger,
+    };
+
+    private static void Apply(Animator anim, in AnimParam p)
+    {
+        switch (p.type)
+        {
+            case ParamType.Float:
+                anim.SetFloat(p.paramName, p.floatData);
+                break;
+            case ParamType.Int:
+                anim.SetInteger(p.paramName, p.intData);
+                break;
+            default:
+                // A trigger comes back as a plain set flag.
+                anim.SetBool(p.paramName, p.boolData);
+                break;
+        }
+    }
 }

@@ -22,4 +22,30 @@ public class SteadyRunAllocationTests : RunTest
         Assert.Equal(0, allocated);
         Assert.True(Rules._distance > 5000);
     }
+
+    [Fact]
+    public void Shields_taken_and_spent_all_run_long_allocate_nothing()
+    {
+        Stored(Achivments.PREFS_TASK_5000M, 1);
+        StartRun();
+        StepSeconds(60);
+        // The first shield's blink pays its first-use costs.
+        Glimmock.Game.Run.Logic.hasDefence = true;
+        StepFrames(2);
+        Hit();
+        StepSeconds(0.5f);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 20; i++)
+        {
+            Glimmock.Game.Run.Logic.hasDefence = true;
+            StepFrames(2);
+            Hit();
+            StepSeconds(0.5f);
+        }
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(Glimmock.Game.Run.Logic.isGameStarted);
+        Assert.Equal(0, allocated);
+    }
 }

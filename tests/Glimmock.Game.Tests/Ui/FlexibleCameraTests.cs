@@ -24,6 +24,32 @@ public class FlexibleCameraTests : GameTest
         Assert.Equal(half, adapter.GetComponent<Camera>()!.OrthographicSize);
     }
 
+    [Theory]
+    // screen width × height; the band's height in pixels and the visible width (the height stays 640)
+    [InlineData(600, 1000, 450, 853)]
+    [InlineData(720, 1280, 540, 853)]
+    [InlineData(1000, 1000, 750, 853)]
+    [InlineData(1024, 768, 768, 853)]
+    [InlineData(1280, 720, 720, 1137)]
+    public void A_window_narrower_than_the_narrowest_aspect_gets_a_band_of_that_shape_across_its_middle(int sw, int sh, int band, int w)
+    {
+        var adapter = Adapter(FlexibleCamera.FixedBy.Height, 1136, 640, sw, sh);
+        adapter.narrowestAspect = 4f / 3;
+        var camera = adapter.GetComponent<Camera>()!;
+
+        Assert.Equal((w, 640), (adapter.width, adapter.height));
+        Assert.Equal(new Rect(0, (sh - band) / 2f, sw, band), camera.PixelRect);
+        // A drag the height of the band is the whole view's height.
+        Assert.Equal(640, adapter.ToAppCoord(new Vector2(0, band)).Y, 3);
+
+        // Back to a wide window: the whole window again.
+        Runtime.ScreenWidth = 1600;
+        Runtime.ScreenHeight = 900;
+        StepFrames(1);
+        Assert.Equal(new Rect(0, 0, 1600, 900), camera.PixelRect);
+        Assert.Equal(1137, adapter.width);
+    }
+
     [Fact]
     public void A_change_of_screen_is_seen_at_the_next_frame_and_announced_once()
     {

@@ -73,6 +73,24 @@ public class AnimationControllerTests : GameTest
     }
 
     [Fact]
+    public void A_destroyed_animation_takes_its_saved_speed_with_it()
+    {
+        var kept = Animated("hero", 4);
+        var gone = Animated("crow", 3);
+        registry.Register(kept);
+        registry.Register(gone);
+        registry.StopAll();
+        Assert.Equal(2, registry.values.Count);
+
+        EngineObject.Destroy(gone.GameObject);
+        StepFrames(1);
+        registry.StartAll();
+
+        Assert.Equal([kept], registry.values.Keys);
+        Assert.Equal(4, kept.Speed);
+    }
+
+    [Fact]
     public void A_pause_stops_only_the_scrolling_the_animations_play_on()
     {
         var hero = Animated("hero", 4);

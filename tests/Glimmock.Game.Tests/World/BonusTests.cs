@@ -35,6 +35,43 @@ public class BonusTests : WorldTest
         Assert.Equal(money + 2 * Rules.bonus_coin, Rules._money);
     }
 
+    /// <summary>
+    /// The run's zoom scales the corridor from 1.2 down to 0.8; a bonus bobs 15 world units either side of where
+    /// it came on, at 50 world units a second, whatever the zoom and on either side.
+    /// </summary>
+    [Theory]
+    // run speed (the zoom follows it: 1.2 at 0, 1 at 250, 0.8 at 500), side (1 the ceiling, 0 the floor)
+    [InlineData(0, 0)]
+    [InlineData(0, 1)]
+    [InlineData(250, 0)]
+    [InlineData(500, 0)]
+    [InlineData(500, 1)]
+    public void A_bonus_bobs_the_same_world_height_at_the_same_world_speed_at_any_zoom(float speed, int side)
+    {
+        Load();
+        Rules._currentSpeed = speed;
+        var coin = FieldObject.Spawn(Director.p_b_coin!, null);
+        Director.lastKind = PlayDirector.PlacedKind.Coin;
+        Director.Place(coin, 1000, ref side, -1, false, Containers(FarSegment));
+        coin.SetActive(true);
+
+        var low = float.MaxValue;
+        var high = float.MinValue;
+        var fastest = 0f;
+        var last = coin.Transform.Position.Y;
+        for (var i = 0; i < 150; i++)
+        {
+            StepFrames(1);
+            var y = coin.Transform.Position.Y;
+            (low, high, fastest) = (MathF.Min(low, y), MathF.Max(high, y), MathF.Max(fastest, MathF.Abs(y - last)));
+            last = y;
+        }
+
+        var bonus = coin.GetComponent<Bonus>()!;
+        Assert.Equal(2 * bonus.moveRange, high - low, 0.05f);
+        Assert.Equal(bonus.speed * 0.02f, fastest, 0.01f);
+    }
+
     [Fact]
     public void A_pick_up_tells_the_rules_and_leaves_the_field_at_once()
     {
@@ -47,20 +84,21 @@ public class BonusTests : WorldTest
     }
 
     [Fact]
-    public void A_bonus_bobs_within_fifteen_units_of_its_slot()
+    public void A_bonus_bobs_within_fifteen_world_units_of_where_it_came_on()
     {
         StartRun();
         var bonus = FieldObject.Spawn(Director.p_b_def!, Containers(FarSegment).bottom!.Transform);
         bonus.Transform.LocalPosition = new Vector3(500, -75, 0);
         bonus.SetActive(true);
+        var start = bonus.Transform.Position.Y;
         var ys = new List<float>();
         for (var i = 0; i < 120; i++)
         {
             StepFrames(1);
-            ys.Add(bonus.Transform.LocalPosition.Y);
+            ys.Add(bonus.Transform.Position.Y);
         }
-        Assert.Equal(-90, ys.Min(), 1);
-        Assert.Equal(-60, ys.Max(), 1);
+        Assert.Equal(start - 15, ys.Min(), 1);
+        Assert.Equal(start + 15, ys.Max(), 1);
         Assert.Equal(500, bonus.Transform.LocalPosition.X);
     }
 

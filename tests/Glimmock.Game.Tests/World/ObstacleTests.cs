@@ -139,6 +139,38 @@ public class ObstacleTests : WorldTest
         Assert.True(animator.IsInState("back"));
     }
 
+    /// <summary>
+    /// A stone's copy goes back to the pool before it ever came on screen (its segment was cleaned, or it was
+    /// placed already inside the screen), then is placed again: its way up is that of its new side, never the
+    /// one it was given for the last.
+    /// </summary>
+    [Theory]
+    // first side, then side of the reused copy (1 the ceiling, 0 the floor); whether it then shows "back"
+    [InlineData(0, 1, false)]
+    [InlineData(1, 0, true)]
+    [InlineData(0, 0, true)]
+    [InlineData(1, 1, false)]
+    public void A_reused_stone_takes_the_way_up_of_its_new_side(int firstSide, int secondSide, bool back)
+    {
+        StartRun();
+        var stone = FieldObject.Spawn(Director.p_e_stone!, null);
+        var side = firstSide;
+        Director.lastKind = PlayDirector.PlacedKind.Obstacle;
+        Director.Place(stone, 1000, ref side, (int)ObstacleKind.Stone, true, Containers(FarSegment));
+        FieldObject.Release(stone);
+
+        var again = FieldObject.Spawn(Director.p_e_stone!, null);
+        Assert.Same(stone, again);
+        side = secondSide;
+        Director.Place(again, 1000, ref side, (int)ObstacleKind.Stone, true, Containers(FarSegment));
+        again.SetActive(true);
+        StepFrames(2);
+
+        var animator = again.GetComponentInChildren<Animator>(true)!;
+        Assert.Equal(back, animator.GetBool("Back"));
+        Assert.Equal(back ? "back" : "roll", animator.CurrentStateName);
+    }
+
     [Theory]
     // level → minimum and maximum objects
     [InlineData(0, 2, 6)]

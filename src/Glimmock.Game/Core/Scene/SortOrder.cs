@@ -50,6 +50,9 @@ public static class SortOrder
     public const int HudIcon = Hud + 1;
     public const int HudText = Hud + 2;
 
+    /// <summary>Reward coins flying over the HUD to the coin counter.</summary>
+    public const int HudFlying = Hud + 3;
+
     /// <summary>
     /// Windows, their buttons and the back fade behind them share one order, so depth decides among them: the
     /// back fade goes 0.1 behind the window that opened last, and a window drawn nearer is on top.

@@ -10,6 +10,9 @@ public static partial class GameScene
     private static readonly Color Warm = Color.FromHex("#fff2c0");
     private static readonly Color Firefly = Color.FromHex("#9be15d");
 
+    /// <summary>The interface's own reward coin: the world's flying coins are drawn by the game camera, not over the HUD.</summary>
+    public const string RewardCoinTemplate = "hud/reward_coin";
+
     private sealed class InterfaceParts
     {
         public required FlexibleCamera Camera { get; init; }
@@ -51,6 +54,7 @@ public static partial class GameScene
             f.fixedBy = FlexibleCamera.FixedBy.Height;
             f.fixedHeight = (int)(HalfHeight * 2);
             f.isUICamera = true;
+            f.narrowestAspect = NarrowestAspect;
         });
         SceneKit.Child(root.Transform, "input", Vector3.Zero, Layers.Ui).AddComponent<GuiHandle>(g => g.guiCamera = camera);
         var buttons = new List<ButtonMessage>();
@@ -122,6 +126,10 @@ public static partial class GameScene
             m.speedLaybel = speedPanel;
             m.distanceLaybel = distancePanel;
             m.coinsLabel = coinPanel;
+            m.flyingCoinPrefab = Templates.Get(RewardCoinTemplate);
+            // Whole until the last stretch, then it melts into the counter; it swells a little on the way.
+            m.coinAlphaCurve = static s => s < 0.85f ? 1 : (1 - s) / 0.15f;
+            m.coinScaleCurve = static s => 1 + 0.4f * MathF.Sin(MathF.PI * s);
         });
 
         return new InterfaceParts
@@ -141,6 +149,15 @@ public static partial class GameScene
             Fade = fade,
             Buttons = buttons,
         };
+    }
+
+    /// <summary>A coin of the interface, for rewards flying to the coin counter over the HUD.</summary>
+    private static GameObject BuildRewardCoin()
+    {
+        var root = SceneKit.Child(null, "hud reward coin", Vector3.Zero, Layers.Ui);
+        var face = SceneKit.Sprite(root.Transform, "face", Vector2.Zero, HudArt.Coin, SortOrder.HudFlying, Layers.Ui);
+        face.GameObject.AddComponent<Animator>(a => a.Controller = Glimmock.Game.World.Scene.BonusTemplates.CoinSpin);
+        return root;
     }
 
     /// <summary>A HUD panel pinned to the top edge of any window.</summary>

@@ -27,6 +27,12 @@ public static partial class GameScene
     public const float HeroColumnX = -350;
     public const float HolderY = RunCameraY;
 
+    /// <summary>
+    /// A window narrower than 4:3 still shows a 4:3 view, with bars above and below: the hero runs 350 left of the
+    /// middle and needs the field ahead of it, and the HUD's panels need the width to sit side by side.
+    /// </summary>
+    public const float NarrowestAspect = 4f / 3f;
+
     /// <summary>The floor's top and the ceiling's bottom, so the flip heights leave the hero resting on either.</summary>
     public const float FloorTop = HolderY + Game.DownFlipHeight - HeroFrame.ColliderHeight / 2;
     public const float CeilingBottom = HolderY + Game.UpFlipHeight + HeroFrame.ColliderHeight / 2;
@@ -39,6 +45,7 @@ public static partial class GameScene
     public static void Register()
     {
         HudArt.Register();
+        Templates.Register(RewardCoinTemplate, BuildRewardCoin);
         HeroTemplates.Register();
         WorldScene.Register(CeilingBottom - FloorTop);
         SceneManager.Register(Name, () => Build(Options));
@@ -137,6 +144,7 @@ public static partial class GameScene
         {
             f.fixedBy = FlexibleCamera.FixedBy.Height;
             f.fixedHeight = (int)(HalfHeight * 2);
+            f.narrowestAspect = NarrowestAspect;
         });
     }
 }
