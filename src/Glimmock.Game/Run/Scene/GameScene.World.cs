@@ -35,12 +35,13 @@ public static partial class GameScene
         var speedLines = lines.AddComponent<ParticleEmitter>(p =>
         {
             p.PlayOnAwake = false;
-            p.EmitterShape = new Vector2(20, CeilingBottom - FloorTop);
+            // Straight lines at the height they are born: born inside the corridor, they stay there.
+            p.EmitterShape = new Vector2(20, CeilingBottom - FloorTop - SpeedLineSize - 2);
             p.Direction = 180;
             p.EmissionRate = 70;
             p.StartSpeed = 1900;
             p.StartLifetime = 0.7f;
-            p.StartSize = 5;
+            p.StartSize = SpeedLineSize;
             p.MaxParticles = 80;
             p.StartColor = Color.White.WithAlpha(0);
             p.SortingOrder = SortOrder.SpeedLines;
@@ -62,18 +63,31 @@ public static partial class GameScene
         });
     }
 
+    private const float SpeedLineSize = 5;
+
+    private const float SnowSize = 6;
+    private const float SnowSpeed = 70;
+
+    /// <summary>
+    /// Snow falls from just under the ceiling and melts away before it reaches the floor: born inside the
+    /// corridor and living no longer than its fastest flake takes to cross it, it never shows over the soil
+    /// above the ceiling or below the floor.
+    /// </summary>
     private static ParticleEmitter Snow(Transform parent, string name)
     {
-        var go = SceneKit.Child(parent, name, new Vector3(200, CeilingBottom + 80, 0));
+        const float shapeHeight = 10;
+        var top = CeilingBottom - SnowSize / 2 - shapeHeight / 2 - 1;
+        var go = SceneKit.Child(parent, name, new Vector3(200, top, 0));
+        var fall = top - shapeHeight / 2 - (FloorTop + SnowSize / 2 + 1);
         return go.AddComponent<ParticleEmitter>(p =>
         {
-            p.EmitterShape = new Vector2(1800, 10);
+            p.EmitterShape = new Vector2(1800, shapeHeight);
             p.Direction = 260;
             p.SpreadAngle = 30;
             p.EmissionRate = 30;
-            p.StartSpeed = 70;
-            p.StartLifetime = 8;
-            p.StartSize = 6;
+            p.StartSpeed = SnowSpeed;
+            p.StartLifetime = fall / SnowSpeed;
+            p.StartSize = SnowSize;
             p.MaxParticles = 240;
             p.StartColor = Color.White.WithAlpha(0.8f);
             p.SortingOrder = SortOrder.Snow;
