@@ -3,7 +3,7 @@ using Glimmock.Engine;
 
 namespace Glimmock.Game.Run;
 
-/// <summary>The one-hit shield's look: a clone of the hero that shows while the shield is up and blinks away when it is spent.</summary>
+/// <summary>The one-hit shield's look: a bubble round the hero that shows while the shield is up and blinks away when it is spent.</summary>
 public class Shadow : Behaviour
 {
     public const int BlinkSteps = 8;

@@ -11,7 +11,7 @@ internal static class HeroArt
     public const string GlowCold = "hero/light/glow-cold";
     public const string Mask = "hero/light/mask";
     public const string SpeedShield = "hero/speed-shield";
-    public const string Clone = "hero/clone";
+    public const string ShieldBubble = "hero/shield-bubble";
     public const string WinterHat = "hero/winter-hat";
     public const string WinterScarf = "hero/winter-scarf";
 
@@ -37,7 +37,7 @@ internal static class HeroArt
         SpriteLibrary.Register(GlowCold, HeroLightArt.Glow(cold));
         SpriteLibrary.Register(Mask, HeroLightArt.Mask());
         SpriteLibrary.Register(SpeedShield, HeroLightArt.SpeedShield());
-        SpriteLibrary.Register(Clone, HeroDrawings.Clone());
+        SpriteLibrary.Register(ShieldBubble, HeroDrawings.ShieldBubble());
         SpriteLibrary.Register(WinterHat, HeroLightArt.WinterHat());
         SpriteLibrary.Register(WinterScarf, HeroLightArt.WinterScarf());
     }

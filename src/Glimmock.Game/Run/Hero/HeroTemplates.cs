@@ -7,7 +7,7 @@ namespace Glimmock.Game.Run.Hero;
 /// <summary>
 /// The eight hero templates. One body plan: a body on a 2D body and collider, a bobbing body group (back piece,
 /// body, hat, lamp and beam), two feet, two hands with their own animators, the darkness mask, the boots
-/// shield and the shield's clone.
+/// shield and the one-hit shield's bubble.
 /// </summary>
 public static class HeroTemplates
 {
@@ -73,8 +73,9 @@ public static class HeroTemplates
         var shield = SceneKit.Sprite(root.Transform, "speed defence", new Vector2(-8, 6), HeroArt.SpeedShield, SortOrder.HeroShield, Layers.Hero);
         shield.Alpha = 0;
 
-        var clone = SceneKit.Child(root.Transform, "clone", new Vector2(-54, 0), Layers.Hero);
-        SceneKit.Sprite(clone.Transform, "clone figure", Vector2.Zero, HeroArt.Clone, SortOrder.HeroClone, Layers.Hero);
+        // The shield's figure is a bubble round the hero, over its pieces: it reads as protection, not company.
+        var clone = SceneKit.Child(root.Transform, "clone", HeroDrawings.ShieldCenter, Layers.Hero);
+        SceneKit.Sprite(clone.Transform, "shield bubble", Vector2.Zero, HeroArt.ShieldBubble, SortOrder.HeroClone, Layers.Hero);
         clone.AddComponent<Shadow>();
 
         var animator = root.AddComponent<Animator>(a => a.Controller = HeroAnimations.Body);

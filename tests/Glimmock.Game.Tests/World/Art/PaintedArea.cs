@@ -31,7 +31,10 @@ public static class PaintedArea
     }
 
     /// <summary>The alpha the sprite paints at a world point (0 outside its picture).</summary>
-    public static float AlphaAt(SpriteRenderer r, Vector2 world)
+    public static float AlphaAt(SpriteRenderer r, Vector2 world) => ColorAt(r, world).A;
+
+    /// <summary>The colour (straight alpha) the sprite paints at a world point, transparent outside its picture.</summary>
+    public static Color ColorAt(SpriteRenderer r, Vector2 world)
     {
         var (rgba, w, h) = Paint(r.SpriteName!);
         var local = r.Transform.InverseTransformPoint(new Vector3(world, 0));
@@ -42,8 +45,30 @@ public static class PaintedArea
         var col = (int)MathF.Floor(u);
         var row = h - 1 - (int)MathF.Floor(v);
         if (col < 0 || col >= w || row < 0 || row >= h)
-            return 0;
-        return rgba[(row * w + col) * 4 + 3] / 255f;
+            return Color.White.WithAlpha(0);
+        var i = (row * w + col) * 4;
+        return new Color(rgba[i] / 255f, rgba[i + 1] / 255f, rgba[i + 2] / 255f, rgba[i + 3] / 255f);
+    }
+
+    /// <summary>The world centres of the sprite's solid pixels, every <paramref name="step"/> pixels across and down.</summary>
+    public static IEnumerable<Vector2> SolidPoints(SpriteRenderer r, int step = 2)
+    {
+        var (rgba, w, h) = Paint(r.SpriteName!);
+        var threshold = (byte)(Solid * 255);
+        var size = r.Size;
+        var pivot = r.Pivot * size;
+        var m = r.Transform.WorldMatrix;
+        for (var row = 0; row < h; row += step)
+        {
+            for (var col = 0; col < w; col += step)
+            {
+                if (rgba[(row * w + col) * 4 + 3] < threshold)
+                    continue;
+                var x = (col + 0.5f) / w * size.X - pivot.X;
+                var y = (h - row - 0.5f) / h * size.Y - pivot.Y;
+                yield return Vector2.Transform(new Vector2(r.FlipX ? -x : x, r.FlipY ? -y : y), m);
+            }
+        }
     }
 
     /// <summary>The world box of the sprite's painted pixels; false when it paints nothing solid.</summary>
