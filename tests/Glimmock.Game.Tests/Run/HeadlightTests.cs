@@ -170,7 +170,7 @@ public class HeadlightTests : RunTest
     public void The_shield_clone_shows_while_the_shield_is_up_and_blinks_away_when_it_is_spent()
     {
         StartRun();
-        var clone = HeroObject.Transform.Find("clone")!.GetComponent<Shadow>()!;
+        var clone = HeroObject.Transform.Find("pose/clone")!.GetComponent<Shadow>()!;
         var figure = clone.sprites[0];
         Assert.Equal(0, figure.Alpha);
 

@@ -71,47 +71,82 @@ public static class PaintedArea
         }
     }
 
-    /// <summary>The world box of the sprite's painted pixels; false when it paints nothing solid.</summary>
-    public static bool WorldBox(SpriteRenderer r, out Vector2 min, out Vector2 max)
+    private static readonly Dictionary<string, Vector2[]> hulls = new(StringComparer.Ordinal);
+
+    /// <summary>
+    /// The convex hull of a drawing's solid pixel centres, in the sprite's local frame at its drawing's own size
+    /// and pivot: whatever the sprite's turn, its painted extremes lie on these points.
+    /// </summary>
+    private static Vector2[] Hull(string sprite)
     {
-        var (rgba, w, h) = Paint(r.SpriteName!);
-        int x0 = w, x1 = -1, y0 = h, y1 = -1;
+        if (hulls.TryGetValue(sprite, out var hull))
+            return hull;
+        var (rgba, w, h) = Paint(sprite);
+        var d = SpriteLibrary.Get(sprite);
         var threshold = (byte)(Solid * 255);
+        var points = new List<Vector2>();
         for (var row = 0; row < h; row++)
         {
+            // Only each row's outermost solid pixels can be on the hull.
+            int first = -1, last = -1;
             for (var col = 0; col < w; col++)
             {
                 if (rgba[(row * w + col) * 4 + 3] < threshold)
                     continue;
-                x0 = Math.Min(x0, col);
-                x1 = Math.Max(x1, col);
-                y0 = Math.Min(y0, row);
-                y1 = Math.Max(y1, row);
+                if (first < 0)
+                    first = col;
+                last = col;
             }
+            if (first < 0)
+                continue;
+            var y = (h - row - 0.5f) / h * d.Height - d.Pivot.Y * d.Height;
+            points.Add(new Vector2((first + 0.5f) / w * d.Width - d.Pivot.X * d.Width, y));
+            if (last != first)
+                points.Add(new Vector2((last + 0.5f) / w * d.Width - d.Pivot.X * d.Width, y));
         }
-        min = max = default;
-        if (x1 < 0)
-            return false;
-        // Rows count from the top; the quad's local frame has y up from the pivot.
-        var size = r.Size;
-        var pivot = r.Pivot * size;
-        float Lx(int c) => c / (float)w * size.X - pivot.X;
-        float Ly(int rowFromTop) => (h - rowFromTop) / (float)h * size.Y - pivot.Y;
-        var left = Lx(x0);
-        var right = Lx(x1 + 1);
-        var bottom = Ly(y1 + 1);
-        var top = Ly(y0);
-        if (r.FlipX)
-            (left, right) = (-right, -left);
-        if (r.FlipY)
-            (bottom, top) = (-top, -bottom);
-        var m = r.Transform.WorldMatrix;
-        Span<Vector2> corners = [new(left, bottom), new(right, bottom), new(right, top), new(left, top)];
+        return hulls[sprite] = ConvexHull(points);
+    }
+
+    private static Vector2[] ConvexHull(List<Vector2> points)
+    {
+        if (points.Count < 3)
+            return [.. points];
+        points.Sort((a, b) => a.X != b.X ? a.X.CompareTo(b.X) : a.Y.CompareTo(b.Y));
+        var hull = new Vector2[points.Count * 2];
+        var k = 0;
+        static float Cross(Vector2 o, Vector2 a, Vector2 b) => (a.X - o.X) * (b.Y - o.Y) - (a.Y - o.Y) * (b.X - o.X);
+        foreach (var p in points)
+        {
+            while (k >= 2 && Cross(hull[k - 2], hull[k - 1], p) <= 0)
+                k--;
+            hull[k++] = p;
+        }
+        for (int i = points.Count - 2, lower = k + 1; i >= 0; i--)
+        {
+            while (k >= lower && Cross(hull[k - 2], hull[k - 1], points[i]) <= 0)
+                k--;
+            hull[k++] = points[i];
+        }
+        return hull[..(k - 1)];
+    }
+
+    /// <summary>The world box of the sprite's painted pixels, turn and mirror included; false when it paints nothing solid.</summary>
+    public static bool WorldBox(SpriteRenderer r, out Vector2 min, out Vector2 max)
+    {
+        var hull = Hull(r.SpriteName!);
         min = new Vector2(float.MaxValue);
         max = new Vector2(float.MinValue);
-        foreach (var c in corners)
+        if (hull.Length == 0)
+            return false;
+        var d = r.Drawing!;
+        // The hull is drawn at the drawing's own size and pivot; the sprite may show it at another.
+        var scale = new Vector2(r.Size.X / d.Width, r.Size.Y / d.Height);
+        var shift = d.Pivot * d.Size * scale - r.Pivot * r.Size;
+        var m = r.Transform.WorldMatrix;
+        foreach (var h in hull)
         {
-            var p = Vector2.Transform(c, m);
+            var local = h * scale + shift;
+            var p = Vector2.Transform(new Vector2(r.FlipX ? -local.X : local.X, r.FlipY ? -local.Y : local.Y), m);
             min = Vector2.Min(min, p);
             max = Vector2.Max(max, p);
         }
