@@ -44,8 +44,14 @@ public static class SortOrder
     public const int HeroClone = 50;
     public const int HeroShield = 55;
 
+    /// <summary>The sparks of a crash, over the hero.</summary>
+    public const int CrashSparks = 57;
+
     /// <summary>Pick-ups on their way to the counters.</summary>
     public const int Flying = 60;
+
+    /// <summary>The white flash of a crash, over the whole world's view.</summary>
+    public const int Flash = 90;
 
     // ---- the interface ----
     public const int Hud = 100;

@@ -15,11 +15,19 @@ internal static class HeroArt
     public const string WinterHat = "hero/winter-hat";
     public const string WinterScarf = "hero/winter-scarf";
 
+    /// <summary>A crash: the white of the flash, and one spark of the burst.</summary>
+    public const string Flash = "hero/crash/flash";
+    public const string Spark = "hero/crash/spark";
+
+    /// <summary>The piece name of a skin's body with the face it pulls when it crashes.</summary>
+    public const string HurtBody = "body-hurt";
+
     public static void Register()
     {
         foreach (var skin in HeroSkins.All)
         {
             SpriteLibrary.Register(skin.Sprite("body"), HeroDrawings.Body(skin));
+            SpriteLibrary.Register(skin.Sprite(HurtBody), HeroDrawings.Body(skin, hurt: true));
             SpriteLibrary.Register(skin.Sprite("hand"), HeroDrawings.Hand(skin));
             SpriteLibrary.Register(skin.Sprite("foot"), HeroDrawings.Foot(skin));
             if (skin.Back is not null)
@@ -40,6 +48,8 @@ internal static class HeroArt
         SpriteLibrary.Register(ShieldBubble, HeroDrawings.ShieldBubble());
         SpriteLibrary.Register(WinterHat, HeroLightArt.WinterHat());
         SpriteLibrary.Register(WinterScarf, HeroLightArt.WinterScarf());
+        SpriteLibrary.Register(Flash, HeroLightArt.Flash());
+        SpriteLibrary.Register(Spark, HeroLightArt.Spark());
     }
 
     private static VectorDrawing Paint(Action<VectorDrawing> piece)

@@ -11,14 +11,29 @@ internal static class HeroDrawings
 
     public static VectorDrawing Frame() => new(HeroFrame.Width, HeroFrame.Height) { Pivot = HeroFrame.Pivot };
 
-    public static VectorDrawing Body(HeroSkin skin)
+    /// <summary>The body with its face: the everyday one, or the one it pulls when it crashes.</summary>
+    public static VectorDrawing Body(HeroSkin skin, bool hurt = false)
     {
         var c = HeroFrame.Center;
         var d = Frame();
         d.Add(Ink.Circle(c, HeroFrame.Radius, HeroPaint.Ball(c, HeroFrame.Radius, skin.Light, skin.Dark)).Inked());
-        Face(d);
+        if (hurt)
+            HurtFace(d);
+        else
+            Face(d);
         skin.Dress?.Invoke(d);
         return d;
+    }
+
+    /// <summary>The crash: eyes squeezed shut where the big eyes were, and a mouth open in an ouch.</summary>
+    public static void HurtFace(VectorDrawing d)
+    {
+        d.Add(Ink.Line(3.4f, Ink.Solid(HeroPaint.Outline), 60, 68, 70, 62, 60, 56));
+        d.Add(Ink.Line(3.4f, Ink.Solid(HeroPaint.Outline), 92, 67, 82, 61, 92, 55));
+        d.Add(Ink.Line(2.5f, Ink.Solid(HeroPaint.Outline), 58, 76, 70, 72));
+        d.Add(Ink.Line(2.5f, Ink.Solid(HeroPaint.Outline), 94, 75, 83, 71));
+        d.Add(Ink.Ellipse(78, 45, 6, 5, Ink.Vertical(40, 50, Ink.Hex("#7a1e2a"), Ink.Hex("#3a0a12"))).Inked(2));
+        d.Add(Ink.Ellipse(78, 42.5f, 3, 1.6f, Ink.Solid(Ink.Hex("#e0606a"))));
     }
 
     /// <summary>Big eyes looking ahead, a small smile: the face reads at speed from its eyes alone.</summary>

@@ -116,6 +116,24 @@ internal static class HeroLightArt
         return d;
     }
 
+    /// <summary>Plain white, stretched over the whole view for the crash's flash.</summary>
+    public static VectorDrawing Flash()
+    {
+        var d = new VectorDrawing(8, 8);
+        d.Add(Ink.Rect(-1, -1, 10, 10, Ink.Solid(Color.White)));
+        return d;
+    }
+
+    /// <summary>One spark of a crash: a hot white star with an orange-red glow, the danger colour at its rim.</summary>
+    public static VectorDrawing Spark()
+    {
+        var d = new VectorDrawing(24, 24);
+        d.Add(Ink.Circle(12, 12, 11, Ink.Radial(12, 12, 11, ArtPalette.Danger.WithAlpha(0.7f), ArtPalette.Danger.WithAlpha(0))));
+        d.Add(Ink.Star(12, 12, 10, 2.6f, 4, Ink.Solid(Ink.Hex("#ffd27a")), 45));
+        d.Add(Ink.Star(12, 12, 7, 1.8f, 4, Ink.Solid(Ink.Hex("#fff6e0")), 90));
+        return d;
+    }
+
     /// <summary>The winter cap: small and tilted, perched on top of whatever the skin wears, so every skin stays itself.</summary>
     public static VectorDrawing WinterHat()
     {

@@ -104,6 +104,8 @@ public static class HeroTemplates
             c.animator = animator;
             c.speedDefence = shield;
             c.sprites = [.. blinking];
+            c.face = face;
+            c.hurtFace = skin.Sprite(HeroArt.HurtBody);
         });
         root.AddComponent<MoveTo>(m =>
         {

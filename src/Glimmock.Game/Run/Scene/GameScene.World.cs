@@ -1,6 +1,7 @@
 using System.Numerics;
 using Glimmock.Engine;
 using Glimmock.Game.Core.Scene;
+using Glimmock.Game.Run.Hero;
 using Glimmock.Game.Ui;
 using Glimmock.Game.World.Scene;
 
@@ -14,7 +15,8 @@ public static partial class GameScene
     /// <summary>Where the scenery layers hang: they are drawn for a floor 110 below their middle, so that line meets our floor.</summary>
     public const float LayerY = FloorTop + Glimmock.Game.World.Art.LocationArt.SurfaceY;
 
-    private sealed record WorldParts(Transform Scene, Transform Holder, WorldSceneParts Scrolling, ParticleEmitter SpeedLines, ParticleEmitter Snow, ParticleEmitter MenuSnow);
+    private sealed record WorldParts(Transform Scene, Transform Holder, WorldSceneParts Scrolling, ParticleEmitter SpeedLines, ParticleEmitter Snow, ParticleEmitter MenuSnow,
+        CrashFeedback Crash);
 
     /// <summary>
     /// The run corridor. Its root sits on the hero's column at the camera's height, so the zoom of the run rules
@@ -49,7 +51,36 @@ public static partial class GameScene
 
         var snow = Snow(world.Transform, "snow");
         var menuSnow = Snow(world.Transform, "menu snow");
-        return new WorldParts(scene.Transform, holder.Transform, scrolling, speedLines, snow, menuSnow);
+        return new WorldParts(scene.Transform, holder.Transform, scrolling, speedLines, snow, menuSnow, Crash(camera.Transform));
+    }
+
+    /// <summary>The crash's shake of the game camera, its white flash over the camera's whole view and its sparks.</summary>
+    private static CrashFeedback Crash(Transform camera)
+    {
+        var flash = SceneKit.Sprite(camera, "crash flash", new Vector3(0, 0, 10), HeroArt.Flash, SortOrder.Flash);
+        // Wider and taller than any window shows.
+        flash.Size = new Vector2(6000, HalfHeight * 2 + 200);
+        var sparks = SceneKit.Child(null, "crash sparks").AddComponent<ParticleEmitter>(p =>
+        {
+            p.PlayOnAwake = false;
+            p.SimulationSpace = ParticleSimulationSpace.World;
+            p.SpriteName = HeroArt.Spark;
+            p.EmitterShape = new Vector2(30, 30);
+            p.SpreadAngle = 360;
+            p.StartSpeed = 420;
+            p.StartSpeedSpread = 220;
+            p.StartLifetime = 0.45f;
+            p.StartSize = 16;
+            p.GravityModifier = 70;
+            p.MaxParticles = CrashFeedback.SparkCount;
+            p.SortingOrder = SortOrder.CrashSparks;
+        });
+        return SceneKit.Child(null, "crash").AddComponent<CrashFeedback>(c =>
+        {
+            c.shaken = camera;
+            c.flash = flash;
+            c.sparks = sparks;
+        });
     }
 
     /// <summary>A static solid: the physics keeps the hero on the floor or under the ceiling.</summary>

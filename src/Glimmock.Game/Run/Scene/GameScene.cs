@@ -115,6 +115,7 @@ public static partial class GameScene
             g.speedEffect = world.SpeedLines;
             g.restartFade = ui.Fade;
             g.animationController = registry;
+            g.crashFeedback = world.Crash;
         });
         ui.BindButtons(root);
 

@@ -45,7 +45,7 @@ public static class PaintedArea
         var col = (int)MathF.Floor(u);
         var row = h - 1 - (int)MathF.Floor(v);
         if (col < 0 || col >= w || row < 0 || row >= h)
-            return Color.White.WithAlpha(0);
+            return Color.Clear;
         var i = (row * w + col) * 4;
         return new Color(rgba[i] / 255f, rgba[i + 1] / 255f, rgba[i + 2] / 255f, rgba[i + 3] / 255f);
     }
