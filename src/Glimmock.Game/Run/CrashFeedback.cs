@@ -14,7 +14,7 @@ public class CrashFeedback : Behaviour
     public const float ShakeAmplitude = 9;
     public const float FlashTime = 0.1f;
     public const float FlashAlpha = 0.75f;
-    public const int SparkCount = 28;
+    public const int SparkCount = 36;
 
     /// <summary>The longest of the three: nothing of a crash shows after this long.</summary>
     public const float Length = ShakeTime;

@@ -128,9 +128,10 @@ internal static class HeroLightArt
     public static VectorDrawing Spark()
     {
         var d = new VectorDrawing(24, 24);
-        d.Add(Ink.Circle(12, 12, 11, Ink.Radial(12, 12, 11, ArtPalette.Danger.WithAlpha(0.7f), ArtPalette.Danger.WithAlpha(0))));
-        d.Add(Ink.Star(12, 12, 10, 2.6f, 4, Ink.Solid(Ink.Hex("#ffd27a")), 45));
-        d.Add(Ink.Star(12, 12, 7, 1.8f, 4, Ink.Solid(Ink.Hex("#fff6e0")), 90));
+        d.Add(Ink.Circle(12, 12, 12, Ink.Radial(12, 12, 12, Ink.Stop(0, Ink.Hex("#ff9a5a")), Ink.Stop(0.45f, ArtPalette.Danger.WithAlpha(0.75f)), Ink.Stop(1, ArtPalette.Danger.WithAlpha(0)))));
+        d.Add(Ink.Star(12, 12, 11.5f, 3, 4, Ink.Solid(Ink.Hex("#ffd27a")), 45));
+        d.Add(Ink.Star(12, 12, 11.5f, 2.4f, 4, Ink.Solid(Ink.Hex("#fff6e0")), 90));
+        d.Add(Ink.Circle(12, 12, 3.2f, Ink.Solid(Color.White)));
         return d;
     }
 

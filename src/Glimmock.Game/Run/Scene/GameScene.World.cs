@@ -67,10 +67,10 @@ public static partial class GameScene
             p.SpriteName = HeroArt.Spark;
             p.EmitterShape = new Vector2(30, 30);
             p.SpreadAngle = 360;
-            p.StartSpeed = 420;
-            p.StartSpeedSpread = 220;
+            p.StartSpeed = 480;
+            p.StartSpeedSpread = 240;
             p.StartLifetime = 0.45f;
-            p.StartSize = 16;
+            p.StartSize = 28;
             p.GravityModifier = 70;
             p.MaxParticles = CrashFeedback.SparkCount;
             p.SortingOrder = SortOrder.CrashSparks;
