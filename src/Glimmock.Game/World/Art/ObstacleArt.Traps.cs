@@ -93,8 +93,9 @@ public static partial class ObstacleArt
 
     private static VectorDrawing StalactiteBaseDrawing()
     {
-        // Frame: the surface at y = −65; the lump the stalactite breaks from stays behind.
-        var s = Hazard();
+        // Frame: the surface at y = −65; the lump the stalactite breaks from stays behind. It hurts nobody, so it
+        // carries no rim.
+        var s = new Sketch();
         s.Add(Ink.Poly(LitFromLeft(-44, 44, CaveRock, 0.1f, 0.5f), -44, -67, 44, -67, 36, -56, 22, -48, 6, -44, -10, -45, -26, -48, -38, -56).Inked(3));
         s.Add(Ink.Line(2, Ink.Solid(Ink.Hex("#2a2030")), -30, -58, -16, -54, 0, -57));
         return s.Build(0, -65);
@@ -216,14 +217,15 @@ public static partial class ObstacleArt
 
     private static VectorDrawing ChainDrawing()
     {
-        // Frame: the chain hangs from the ball's underside (y = −30) down to the surface it is moored to.
-        var s = Hazard();
-        var link = Ink.Solid(Ink.Hex("#3a3e48"));
+        // Frame: the chain hangs from the ball's underside (y = −30) down to the surface it is moored to. Only the
+        // ball hurts: the chain carries no rim, its steel just catches the light.
+        var s = new Sketch();
+        var link = Ink.Solid(Ink.Hex("#6a707c"));
         for (var i = 0; i < 18; i++)
         {
             var y = -40 - i * 20;
             if (i % 2 == 0)
-                s.Add(Ink.Ellipse(0, y, 6, 12, Fill.None).Stroked(Ink.Hex("#5a606c"), 4));
+                s.Add(Ink.Ellipse(0, y, 6, 12, Fill.None).Stroked(Ink.Hex("#a8aebb"), 4));
             else
                 s.Add(Ink.Round(0, y, 4, 22, 2, link));
         }

@@ -273,7 +273,8 @@ public static partial class ObstacleArt
 
     private static VectorDrawing MoundDrawing()
     {
-        var s = Hazard();
+        // The earth the hand comes out of hurts nobody: no rim.
+        var s = new Sketch();
         var soil = Ink.Vertical(-48, -22, Ink.Hex("#1e1f1a"), Ink.Hex("#4a4a3c"));
         var pts = new PathPen(-46, -46).Quad(-40, -32, -24, -28).Quad(-14, -22, -4, -27).Quad(8, -21, 20, -27).Quad(36, -28, 46, -46).Points();
         s.Add(Ink.Poly(soil, pts).Inked(2.5f));
