@@ -115,7 +115,8 @@ public static partial class GameScene
             p.EmitterShape = new Vector2(1800, shapeHeight);
             p.Direction = 260;
             p.SpreadAngle = 30;
-            p.EmissionRate = 30;
+            // Denser than the flakes' short lives would leave it, so the corridor looks as snowy as before.
+            p.EmissionRate = 45;
             p.StartSpeed = SnowSpeed;
             p.StartLifetime = fall / SnowSpeed;
             p.StartSize = SnowSize;
