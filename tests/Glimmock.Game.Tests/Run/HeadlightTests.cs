@@ -189,14 +189,7 @@ public class HeadlightTests : RunTest
     }
 
     [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
-    [InlineData(5)]
-    [InlineData(6)]
-    [InlineData(7)]
+    [MemberData(nameof(HeroPieces.Skins), MemberType = typeof(HeroPieces))]
     public void The_shield_is_a_bubble_of_shield_light_round_the_whole_hero_that_the_hero_shows_through(int skin)
     {
         Load();

@@ -29,14 +29,7 @@ public class HeroMotionTests : RunTest
     }
 
     [Theory]
-    [InlineData(0)]
-    [InlineData(1)]
-    [InlineData(2)]
-    [InlineData(3)]
-    [InlineData(4)]
-    [InlineData(5)]
-    [InlineData(6)]
-    [InlineData(7)]
+    [MemberData(nameof(HeroPieces.Skins), MemberType = typeof(HeroPieces))]
     public void Over_a_flip_each_way_the_figure_turns_in_flight_and_never_reaches_past_the_floor_or_the_ceiling(int skin)
     {
         // Winter: every hero wears its tallest, the seasonal cap on its own headwear.

@@ -8,6 +8,9 @@ namespace Glimmock.Game.Tests.Runs;
 /// <summary>The hero as the player sees its figure: the pieces it is drawn with, without its light, its darkness or its shields.</summary>
 public static class HeroPieces
 {
+    /// <summary>Every skin's index, for tests that look at each hero.</summary>
+    public static TheoryData<int> Skins() => new() { 0, 1, 2, 3, 4, 5, 6, 7 };
+
     public static List<SpriteRenderer> Of(GameObject hero)
     {
         var character = hero.GetComponent<Character>()!;
