@@ -37,6 +37,13 @@ public class Character : Behaviour
 
     public float lastSpeed = -1;
 
+    /// <summary>The body with the face, and the picture it shows after a crash until the run goes on.</summary>
+    public SpriteRenderer? face;
+    public string? hurtFace;
+
+    private string? everydayFace;
+    private bool hurt;
+
     private bool[] isHandSprite = [];
 
     protected override void Awake() => lightController = GetComponent<CharacterLightController>();
@@ -85,8 +92,24 @@ public class Character : Behaviour
             allAnimatorsBody[i].Speed = speed * 4;
     }
 
+    /// <summary>The crash face, or back to the everyday one.</summary>
+    public void ShowHurt(bool on)
+    {
+        if (face is null || hurtFace is null || on == hurt)
+            return;
+        if (on)
+            everydayFace = face.SpriteName;
+        face.SpriteName = on ? hurtFace : everydayFace;
+        hurt = on;
+    }
+
+    public bool IsHurt => hurt;
+
     protected override void Update()
     {
+        // A buy-back puts the hero back in the run: the crash is forgotten.
+        if (hurt && Logic.isGameStarted)
+            ShowHurt(false);
         if (sprites.Length == 0)
             return;
         var a = sprites[0].Alpha;

@@ -3,7 +3,7 @@ using Glimmock.Engine;
 namespace Glimmock.Game.Run;
 
 /// <summary>
-/// The one-hit shield's look: a clone of the hero that shows while the shield is up and blinks away when it is
+/// The one-hit shield's look: a bubble round the hero that shows while the shield is up and blinks away when it is
 /// spent. The blink is stepped by Update rather than a routine: shields come and go all run long, and a new
 /// routine for each would leave garbage behind.
 /// </summary>

@@ -44,4 +44,41 @@ public class GameSceneTests : RunTest
         Assert.InRange(frames * 0.02f, 0.2f, 0.5f);
         AssertHeroSide(RunGame.CharacterPosition.DOWN);
     }
+
+    [Fact]
+    public void Snow_and_speed_lines_stay_inside_the_corridor_whatever_the_zoom()
+    {
+        StartRun();
+        ParticleEmitter[] emitters = [Rules.snowParticlesEmitter!, Rules.snowParticlesEmitterMainMenu!, Game.speedEffect!];
+        foreach (var e in emitters)
+        {
+            e.GameObject.SetActive(true);
+            e.Play();
+        }
+        var floor = GameObject.FindIncludingInactive("floor collider")!.Transform;
+        var ceiling = GameObject.FindIncludingInactive("ceiling collider")!.Transform;
+        var zooms = new HashSet<float>();
+        var seen = 0;
+
+        // Long enough for every particle born at the start to live out its time while the run speeds up.
+        for (var frame = 0; frame < 600; frame++)
+        {
+            StepFrames(1);
+            var bottom = floor.Position.Y;
+            var top = ceiling.Position.Y;
+            zooms.Add(MathF.Round(floor.LossyScale.Y, 2));
+            foreach (var e in emitters)
+            {
+                var half = e.StartSize / 2 * MathF.Abs(e.Transform.LossyScale.Y);
+                foreach (var p in e.Particles)
+                {
+                    var y = e.GetWorldPosition(p).Y;
+                    Assert.True(y - half >= bottom && y + half <= top, $"{e.Name}: a particle at {y} outside {bottom}..{top} on frame {frame}");
+                    seen++;
+                }
+            }
+        }
+        Assert.True(seen > 10000);
+        Assert.True(zooms.Count > 3, "the run's zoom should have moved");
+    }
 }

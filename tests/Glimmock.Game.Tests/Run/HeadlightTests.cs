@@ -1,7 +1,10 @@
 using System.Numerics;
 using Glimmock.Engine;
 using Glimmock.Game.Run;
+using Glimmock.Game.Progression;
 using Glimmock.Game.Run.Hero;
+using Glimmock.Game.Tests.World.Art;
+using Glimmock.Game.World.Art;
 using Glimmock.Game.World;
 using RunGame = Glimmock.Game.Run.Game;
 
@@ -167,7 +170,7 @@ public class HeadlightTests : RunTest
     public void The_shield_clone_shows_while_the_shield_is_up_and_blinks_away_when_it_is_spent()
     {
         StartRun();
-        var clone = HeroObject.Transform.Find("clone")!.GetComponent<Shadow>()!;
+        var clone = HeroObject.Transform.Find("pose/clone")!.GetComponent<Shadow>()!;
         var figure = clone.sprites[0];
         Assert.Equal(0, figure.Alpha);
 
@@ -183,6 +186,37 @@ public class HeadlightTests : RunTest
         Assert.Equal(0, figure.Alpha);
         StepSeconds(0.4f);
         Assert.Equal(0, figure.Alpha);
+    }
+
+    [Theory]
+    [MemberData(nameof(HeroPieces.Skins), MemberType = typeof(HeroPieces))]
+    public void The_shield_is_a_bubble_of_shield_light_round_the_whole_hero_that_the_hero_shows_through(int skin)
+    {
+        Load();
+        ShopManager.main!.choosenSkin = skin;
+        Tap();
+        StepSeconds(1);
+        Logic.hasDefence = true;
+        StepFrames(2);
+        var bubble = HeroObject.GetComponentInChildren<Shadow>()!.sprites.Single();
+        Assert.Equal(1, bubble.Alpha);
+
+        Assert.True(PaintedArea.WorldBox(bubble, out var bMin, out var bMax));
+        var centre = (bMin + bMax) / 2;
+        var radius = (bMax.X - bMin.X) / 2;
+        // Body, hands, boots and the skin's own headwear and hair; only Speedy's scarf may stream out behind.
+        foreach (var piece in HeroPieces.Of(HeroObject).Where(p => p.Name != "Scarf"))
+        {
+            foreach (var p in PaintedArea.SolidPoints(piece))
+                Assert.True(Vector2.Distance(p, centre) < radius, $"skin {skin}: {piece.Name} reaches {p}, outside the bubble round {centre} of {radius}");
+        }
+        // Clear in the middle, so the hero shows through; its rim is shield blue.
+        Assert.True(PaintedArea.AlphaAt(bubble, centre) < 0.2f);
+        var rim = PaintedArea.ColorAt(bubble, centre + new Vector2(radius - 2 - HeroDrawings.ShieldRim / 2, 0));
+        Assert.True(rim.A > 0.6f);
+        Assert.Equal(ArtPalette.Shield.R, rim.R, 0.06f);
+        Assert.Equal(ArtPalette.Shield.G, rim.G, 0.06f);
+        Assert.Equal(ArtPalette.Shield.B, rim.B, 0.06f);
     }
 
     [Fact]

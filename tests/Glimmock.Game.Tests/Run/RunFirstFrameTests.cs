@@ -56,7 +56,7 @@ public class RunFirstFrameTests : RunTest
             var light = hero.GetComponent<CharacterLightController>()!;
             if (light.maskRenderer!.GameObject.ActiveInHierarchy)
                 Assert.True(MathF.Abs(light.maxMaskAlfa - light.maskRenderer.Alpha) < 0.001f, $"frame {frame}: the darkness is at {light.maskRenderer.Alpha}");
-            foreach (var clone in hero.Transform.Find("clone")!.GameObject.GetComponentsInChildren<SpriteRenderer>(includeInactive: true))
+            foreach (var clone in hero.Transform.Find("pose/clone")!.GameObject.GetComponentsInChildren<SpriteRenderer>(includeInactive: true))
                 Assert.True(clone.Alpha == 0, $"frame {frame}: the shield's clone shows at {clone.Alpha}");
         }
         Assert.True(seen > 50, "the new hero was seen in " + seen + " frames");

@@ -210,8 +210,8 @@ public class RunRulesTests : RunTest
 
         Assert.Equal(on, Logic.IsSpecialEventEnabled);
         // The seasonal outfit pieces are worn only during the event.
-        Assert.Equal(on, HeroObject.Transform.Find("body/winter hat")!.GameObject.ActiveSelf);
-        Assert.Equal(on, HeroObject.Transform.Find("body/winter scarf")!.GameObject.ActiveSelf);
+        Assert.Equal(on, HeroObject.Transform.Find("pose/body/winter hat")!.GameObject.ActiveSelf);
+        Assert.Equal(on, HeroObject.Transform.Find("pose/body/winter scarf")!.GameObject.ActiveSelf);
     }
 
     [Fact]

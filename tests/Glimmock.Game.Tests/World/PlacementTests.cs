@@ -1,7 +1,10 @@
+using System.Numerics;
 using Glimmock.Engine;
 using Glimmock.Game.Run;
 using Glimmock.Game.Run.Scene;
+using Glimmock.Game.Tests.World.Art;
 using Glimmock.Game.World;
+using Glimmock.Game.World.Scene;
 
 namespace Glimmock.Game.Tests.World;
 
@@ -107,6 +110,62 @@ public class PlacementTests : WorldTest
         Director.lastKind = PlayDirector.PlacedKind.Obstacle;
         var side = top ? 1 : 0;
         Director.Place(go, 100, ref side, (int)kind, true, Containers(FarSegment));
+    }
+
+    public static TheoryData<string, PlayDirector.PlacedKind, bool> Writing()
+    {
+        // template, what the director places it as, whether its own picture carries letters or digits
+        var data = new TheoryData<string, PlayDirector.PlacedKind, bool>();
+        foreach (var slow in BonusTemplates.Slows)
+            data.Add(slow, PlayDirector.PlacedKind.Slow, true);
+        data.Add(BonusTemplates.Letter, PlayDirector.PlacedKind.Letter, false);
+        data.Add(BonusTemplates.Rip, PlayDirector.PlacedKind.Rip, true);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(Writing))]
+    public void Writing_on_placed_objects_reads_upright_on_both_sides_and_sits_on_its_object(string template, PlayDirector.PlacedKind kind, bool drawnIn)
+    {
+        StartRun();
+        foreach (var top in new[] { true, false })
+        {
+            var go = FieldObject.Spawn(Templates.Get(template)!, null);
+            Director.lastKind = kind;
+            var side = top ? 1 : 0;
+            Director.Place(go, 100, ref side, -1, false, Containers(FarSegment));
+            go.SetActive(true);
+            var labels = go.GetComponentsInChildren<TextLabel>(true);
+            foreach (var label in labels)
+            {
+                // A long best distance, as wide as the marker's number gets.
+                if (label.Name == "number")
+                    label.Text = "12345";
+            }
+            var sprites = go.GetComponentsInChildren<SpriteRenderer>(true);
+            var picture = sprites.First();
+            var where = $"{template} on the {(top ? "ceiling" : "floor")}";
+            if (drawnIn)
+            {
+                var s = picture.Transform.LossyScale;
+                Assert.True(s.X > 0 && s.Y > 0 && !picture.FlipX && !picture.FlipY, $"{where}: its picture is drawn at {s}");
+            }
+            Assert.True(drawnIn || labels.Length > 0, $"{where}: nothing written");
+            foreach (var label in labels)
+            {
+                var s = label.Transform.LossyScale;
+                Assert.True(s.X > 0 && s.Y > 0, $"{where}: '{label.Text}' is written at {s}");
+                // The text's box lies on the object's own paint: centre and every corner.
+                var b = label.RenderedBounds;
+                var at = label.Transform.Position;
+                foreach (var corner in new[] { b.Center, b.Min, b.Max, new Vector2(b.Min.X, b.Max.Y), new Vector2(b.Max.X, b.Min.Y) })
+                {
+                    var p = new Vector2(at.X + corner.X * s.X, at.Y + corner.Y * s.Y);
+                    Assert.True(PaintedArea.AlphaAt(picture, p) >= PaintedArea.Solid, $"{where}: '{label.Text}' leaves its object at {p}");
+                }
+            }
+            FieldObject.Release(go);
+        }
     }
 
     [Fact]

@@ -30,7 +30,6 @@ public static class SortOrder
     public const int Snow = 34;
 
     // ---- the hero's pieces, above the darkness ----
-    public const int HeroClone = 38;
     public const int HeroHandBack = 41;
     public const int HeroFeet = 42;
     public const int HeroBack = 43;
@@ -40,10 +39,19 @@ public static class SortOrder
     public const int HeroWinterHat = 47;
     public const int HeroHandFront = 47;
     public const int HeroLampGlow = 48;
+
+    /// <summary>The one-hit shield's bubble, round the hero and over it.</summary>
+    public const int HeroClone = 50;
     public const int HeroShield = 55;
+
+    /// <summary>The sparks of a crash, over the hero.</summary>
+    public const int CrashSparks = 57;
 
     /// <summary>Pick-ups on their way to the counters.</summary>
     public const int Flying = 60;
+
+    /// <summary>The white flash of a crash, over the whole world's view.</summary>
+    public const int Flash = 90;
 
     // ---- the interface ----
     public const int Hud = 100;

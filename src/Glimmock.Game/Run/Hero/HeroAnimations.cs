@@ -15,13 +15,34 @@ internal static class HeroAnimations
     public const string DieTrigger = "die";
     public const float DieLength = 0.8f;
 
-    public const string BodyPath = "body";
-    public const string BackFootPath = "back foot";
-    public const string FrontFootPath = "front foot";
+    public const string PoseName = "pose";
+    public const string BodyName = "body";
+    public const string BackFootName = "back foot";
+    public const string FrontFootName = "front foot";
 
-    private const float FootY = -35;
-    private const float LiftY = -27;
-    private const float Stride = 12;
+    public const string BodyPath = PoseName + "/" + BodyName;
+    public const string BackFootPath = PoseName + "/" + BackFootName;
+    public const string FrontFootPath = PoseName + "/" + FrontFootName;
+
+    /// <summary>A foot's centre at rest: its sole on the collider's bottom, where the floor is.</summary>
+    public const float FootY = -HeroFrame.ColliderHeight / 2 + 7.25f;
+
+    /// <summary>How high a foot swings forward, and how far it reaches ahead and behind.</summary>
+    public const float LiftY = FootY + 11;
+    public const float Stride = 17;
+
+    /// <summary>How far a foot's toe tips up as it swings forward, and down as it pushes off, in degrees.</summary>
+    private const float Tip = 18;
+
+    /// <summary>A foot pushing off tips on its toe: lifted by what the tip would sink its sole.</summary>
+    private const float PushOffY = FootY + 1;
+
+    /// <summary>How far an arm swings forward and back of straight down, in degrees.</summary>
+    public const float ArmSwing = 50;
+
+    /// <summary>The shoulders the hands hang from, on the hero's root.</summary>
+    public static readonly System.Numerics.Vector2 BackShoulder = new(-25, 0);
+    public static readonly System.Numerics.Vector2 FrontShoulder = new(22, -6);
 
     private static AnimatorController? body;
     private static AnimatorController? backHand;
@@ -30,9 +51,10 @@ internal static class HeroAnimations
 
     public static AnimatorController Body => body ??= BuildBody();
 
-    public static AnimatorController BackHand => backHand ??= Swing("hero back hand", 28);
+    // Each arm swings with the opposite leg: the far arm with the near foot, the near arm with the far foot.
+    public static AnimatorController BackHand => backHand ??= Swing("hero back hand", -ArmSwing);
 
-    public static AnimatorController FrontHand => frontHand ??= Swing("hero front hand", -28);
+    public static AnimatorController FrontHand => frontHand ??= Swing("hero front hand", ArmSwing);
 
     public static AnimatorController Streamer => streamer ??= BuildStreamer();
 
@@ -57,11 +79,14 @@ internal static class HeroAnimations
             .Key(BodyPath, AnimatedProperty.PositionY, Cycle, HeroFrame.BodyOffset.Y, ease)
             .Rotation(BodyPath, 0, -4, ease).Rotation(BodyPath, q, -7, ease).Rotation(BodyPath, 2 * q, -4, ease)
             .Rotation(BodyPath, 3 * q, -7, ease).Rotation(BodyPath, Cycle, -4, ease)
-            // Each foot pushes back along the ground for half the cycle, then swings forward lifted.
-            .Position(BackFootPath, 0, Stride, FootY).Position(BackFootPath, 2 * q, -Stride, FootY)
+            // Each foot pushes back along the ground for half the cycle, toe tipping down as it pushes off,
+            // then swings forward lifted, toe up. The back foot leads by half a cycle.
+            .Position(BackFootPath, 0, Stride, FootY).Position(BackFootPath, 2 * q, -Stride, PushOffY)
             .Position(BackFootPath, 3 * q, 0, LiftY).Position(BackFootPath, Cycle, Stride, FootY)
-            .Position(FrontFootPath, 0, -Stride, FootY).Position(FrontFootPath, q, 0, LiftY)
-            .Position(FrontFootPath, 2 * q, Stride, FootY).Position(FrontFootPath, Cycle, -Stride, FootY)
+            .Rotation(BackFootPath, 0, 0).Rotation(BackFootPath, 2 * q, -Tip).Rotation(BackFootPath, 3 * q, Tip).Rotation(BackFootPath, Cycle, 0)
+            .Position(FrontFootPath, 0, -Stride, PushOffY).Position(FrontFootPath, q, 0, LiftY)
+            .Position(FrontFootPath, 2 * q, Stride, FootY).Position(FrontFootPath, Cycle, -Stride, PushOffY)
+            .Rotation(FrontFootPath, 0, -Tip).Rotation(FrontFootPath, q, Tip).Rotation(FrontFootPath, 2 * q, 0).Rotation(FrontFootPath, Cycle, -Tip)
             .Build();
         var die = new AnimationClipBuilder(DieState, DieLength)
             .Rotation(BodyPath, 0, 0).Rotation(BodyPath, 0.5f, -200, ease)

@@ -11,15 +11,23 @@ internal static class HeroArt
     public const string GlowCold = "hero/light/glow-cold";
     public const string Mask = "hero/light/mask";
     public const string SpeedShield = "hero/speed-shield";
-    public const string Clone = "hero/clone";
+    public const string ShieldBubble = "hero/shield-bubble";
     public const string WinterHat = "hero/winter-hat";
     public const string WinterScarf = "hero/winter-scarf";
+
+    /// <summary>A crash: the white of the flash, and one spark of the burst.</summary>
+    public const string Flash = "hero/crash/flash";
+    public const string Spark = "hero/crash/spark";
+
+    /// <summary>The piece name of a skin's body with the face it pulls when it crashes.</summary>
+    public const string HurtBody = "body-hurt";
 
     public static void Register()
     {
         foreach (var skin in HeroSkins.All)
         {
             SpriteLibrary.Register(skin.Sprite("body"), HeroDrawings.Body(skin));
+            SpriteLibrary.Register(skin.Sprite(HurtBody), HeroDrawings.Body(skin, hurt: true));
             SpriteLibrary.Register(skin.Sprite("hand"), HeroDrawings.Hand(skin));
             SpriteLibrary.Register(skin.Sprite("foot"), HeroDrawings.Foot(skin));
             if (skin.Back is not null)
@@ -37,9 +45,11 @@ internal static class HeroArt
         SpriteLibrary.Register(GlowCold, HeroLightArt.Glow(cold));
         SpriteLibrary.Register(Mask, HeroLightArt.Mask());
         SpriteLibrary.Register(SpeedShield, HeroLightArt.SpeedShield());
-        SpriteLibrary.Register(Clone, HeroDrawings.Clone());
+        SpriteLibrary.Register(ShieldBubble, HeroDrawings.ShieldBubble());
         SpriteLibrary.Register(WinterHat, HeroLightArt.WinterHat());
         SpriteLibrary.Register(WinterScarf, HeroLightArt.WinterScarf());
+        SpriteLibrary.Register(Flash, HeroLightArt.Flash());
+        SpriteLibrary.Register(Spark, HeroLightArt.Spark());
     }
 
     private static VectorDrawing Paint(Action<VectorDrawing> piece)

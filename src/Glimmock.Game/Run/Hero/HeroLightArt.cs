@@ -116,6 +116,25 @@ internal static class HeroLightArt
         return d;
     }
 
+    /// <summary>Plain white, stretched over the whole view for the crash's flash.</summary>
+    public static VectorDrawing Flash()
+    {
+        var d = new VectorDrawing(8, 8);
+        d.Add(Ink.Rect(-1, -1, 10, 10, Ink.Solid(Color.White)));
+        return d;
+    }
+
+    /// <summary>One spark of a crash: a hot white star with an orange-red glow, the danger colour at its rim.</summary>
+    public static VectorDrawing Spark()
+    {
+        var d = new VectorDrawing(24, 24);
+        d.Add(Ink.Circle(12, 12, 12, Ink.Radial(12, 12, 12, Ink.Stop(0, Ink.Hex("#ff9a5a")), Ink.Stop(0.45f, ArtPalette.Danger.WithAlpha(0.75f)), Ink.Stop(1, ArtPalette.Danger.WithAlpha(0)))));
+        d.Add(Ink.Star(12, 12, 11.5f, 3, 4, Ink.Solid(Ink.Hex("#ffd27a")), 45));
+        d.Add(Ink.Star(12, 12, 11.5f, 2.4f, 4, Ink.Solid(Ink.Hex("#fff6e0")), 90));
+        d.Add(Ink.Circle(12, 12, 3.2f, Ink.Solid(Color.White)));
+        return d;
+    }
+
     /// <summary>The winter cap: small and tilted, perched on top of whatever the skin wears, so every skin stays itself.</summary>
     public static VectorDrawing WinterHat()
     {

@@ -7,7 +7,7 @@ namespace Glimmock.Game.Run.Hero;
 /// <summary>
 /// The eight hero templates. One body plan: a body on a 2D body and collider, a bobbing body group (back piece,
 /// body, hat, lamp and beam), two feet, two hands with their own animators, the darkness mask, the boots
-/// shield and the shield's clone.
+/// shield and the one-hit shield's bubble.
 /// </summary>
 public static class HeroTemplates
 {
@@ -32,7 +32,9 @@ public static class HeroTemplates
         root.AddComponent<BoxCollider2D>(b => b.Size = new Vector2(HeroFrame.ColliderWidth, HeroFrame.ColliderHeight));
         var blinking = new List<SpriteRenderer>();
 
-        var body = SceneKit.Child(root.Transform, "body", HeroFrame.BodyOffset, Layers.Hero).Transform;
+        // Everything the hero is drawn with hangs from the pose, which turns the figure over in a flip.
+        var pose = SceneKit.Child(root.Transform, HeroAnimations.PoseName, Vector2.Zero, Layers.Hero).Transform;
+        var body = SceneKit.Child(pose, HeroAnimations.BodyName, HeroFrame.BodyOffset, Layers.Hero).Transform;
         if (skin.Back is not null)
             blinking.Add(SceneKit.Sprite(body, "back", Vector2.Zero, skin.Sprite("back"), SortOrder.HeroBack, Layers.Hero));
         if (skin.Streamer is not null)
@@ -41,7 +43,8 @@ public static class HeroTemplates
             blinking.Add(SceneKit.Sprite(tail.Transform, "Scarf", Vector2.Zero, skin.Sprite("streamer"), SortOrder.HeroBack, Layers.Hero));
             tail.AddComponent<Animator>(a => a.Controller = HeroAnimations.Streamer);
         }
-        blinking.Add(SceneKit.Sprite(body, "skin", Vector2.Zero, skin.Sprite("body"), SortOrder.HeroBody, Layers.Hero));
+        var face = SceneKit.Sprite(body, "skin", Vector2.Zero, skin.Sprite("body"), SortOrder.HeroBody, Layers.Hero);
+        blinking.Add(face);
         blinking.Add(Outfit(body, "winter scarf", HeroArt.WinterScarf, SortOrder.HeroWinterScarf));
         if (skin.Hat is not null)
             blinking.Add(SceneKit.Sprite(body, "hat", Vector2.Zero, skin.Sprite("hat"), SortOrder.HeroHat, Layers.Hero));
@@ -53,32 +56,40 @@ public static class HeroTemplates
         var cold = skin.Index == 6;
         var lens = HeroFrame.ToHero(skin.Lamp) - HeroFrame.BodyOffset;
         var glow = SceneKit.Sprite(body, "lamp glow", lens, cold ? HeroArt.GlowCold : HeroArt.Glow, SortOrder.HeroLampGlow, Layers.Hero);
-        // The beam hangs from the root, not the bobbing body: the light stays steady while the hero runs.
-        var beam = SceneKit.Sprite(root.Transform, "light cone", lens + HeroFrame.BodyOffset + new Vector2(2, 0), cold ? HeroArt.BeamCold : HeroArt.Beam, SortOrder.HeroBeam, Layers.Hero);
+        // The beam hangs from the pose, not the bobbing body: the light stays steady while the hero runs.
+        var beam = SceneKit.Sprite(pose, "light cone", lens + HeroFrame.BodyOffset + new Vector2(2, 0), cold ? HeroArt.BeamCold : HeroArt.Beam, SortOrder.HeroBeam, Layers.Hero);
         beam.Transform.LocalRotation = -2;
 
-        var backFoot = SceneKit.Child(root.Transform, HeroAnimations.BackFootPath, new Vector2(12, -35), Layers.Hero);
+        var backFoot = SceneKit.Child(pose, HeroAnimations.BackFootName, new Vector2(HeroAnimations.Stride, HeroAnimations.FootY), Layers.Hero);
         blinking.Add(SceneKit.Sprite(backFoot.Transform, "Foot back", Vector2.Zero, skin.Sprite("foot"), SortOrder.HeroFeet, Layers.Hero));
-        var frontFoot = SceneKit.Child(root.Transform, HeroAnimations.FrontFootPath, new Vector2(-12, -35), Layers.Hero);
+        var frontFoot = SceneKit.Child(pose, HeroAnimations.FrontFootName, new Vector2(-HeroAnimations.Stride, HeroAnimations.FootY), Layers.Hero);
         blinking.Add(SceneKit.Sprite(frontFoot.Transform, "Foot front", Vector2.Zero, skin.Sprite("foot"), SortOrder.HeroFeet, Layers.Hero));
 
-        var backHand = SceneKit.Child(root.Transform, Character.BackHandName, new Vector2(-27, -2), Layers.Hero);
+        // The hands hang from the shoulders of the bobbing body, so they ride its bob and lean.
+        var backHand = SceneKit.Child(body, Character.BackHandName, HeroAnimations.BackShoulder - HeroFrame.BodyOffset, Layers.Hero);
         blinking.Add(SceneKit.Sprite(backHand.Transform, "Hand back", Vector2.Zero, skin.Sprite("hand"), SortOrder.HeroHandBack, Layers.Hero));
         backHand.AddComponent<Animator>(a => a.Controller = HeroAnimations.BackHand);
-        var frontHand = SceneKit.Child(root.Transform, Character.FrontHandName, new Vector2(24, -8), Layers.Hero);
+        var frontHand = SceneKit.Child(body, Character.FrontHandName, HeroAnimations.FrontShoulder - HeroFrame.BodyOffset, Layers.Hero);
         blinking.Add(SceneKit.Sprite(frontHand.Transform, "Hand front", Vector2.Zero, skin.Sprite("hand"), SortOrder.HeroHandFront, Layers.Hero));
         frontHand.AddComponent<Animator>(a => a.Controller = HeroAnimations.FrontHand);
 
+        // The darkness stays on the root: its hole is round the hero whichever way the figure is turned.
         var mask = SceneKit.Sprite(root.Transform, "light mask", Vector2.Zero, HeroArt.Mask, SortOrder.HeroMask, Layers.Hero);
-        var shield = SceneKit.Sprite(root.Transform, "speed defence", new Vector2(-8, 6), HeroArt.SpeedShield, SortOrder.HeroShield, Layers.Hero);
+        var shield = SceneKit.Sprite(pose, "speed defence", new Vector2(-8, 6), HeroArt.SpeedShield, SortOrder.HeroShield, Layers.Hero);
         shield.Alpha = 0;
 
-        var clone = SceneKit.Child(root.Transform, "clone", new Vector2(-54, 0), Layers.Hero);
-        SceneKit.Sprite(clone.Transform, "clone figure", Vector2.Zero, HeroArt.Clone, SortOrder.HeroClone, Layers.Hero);
+        // The shield's figure is a bubble round the hero, over its pieces: it reads as protection, not company.
+        var clone = SceneKit.Child(pose, "clone", HeroDrawings.ShieldCenter, Layers.Hero);
+        SceneKit.Sprite(clone.Transform, "shield bubble", Vector2.Zero, HeroArt.ShieldBubble, SortOrder.HeroClone, Layers.Hero);
         clone.AddComponent<Shadow>();
 
         var animator = root.AddComponent<Animator>(a => a.Controller = HeroAnimations.Body);
         root.AddComponent<CharTmp>();
+        root.AddComponent<FlipPose>(f =>
+        {
+            f.pose = pose;
+            f.feetY = -HeroFrame.ColliderHeight / 2;
+        });
         root.AddComponent<CharacterLightController>(l =>
         {
             l.lightMask = mask.GameObject;
@@ -93,6 +104,8 @@ public static class HeroTemplates
             c.animator = animator;
             c.speedDefence = shield;
             c.sprites = [.. blinking];
+            c.face = face;
+            c.hurtFace = skin.Sprite(HeroArt.HurtBody);
         });
         root.AddComponent<MoveTo>(m =>
         {

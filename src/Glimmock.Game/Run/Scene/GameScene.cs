@@ -122,6 +122,7 @@ public static partial class GameScene
             g.speedEffect = world.SpeedLines;
             g.restartFade = ui.Fade;
             g.animationController = registry;
+            g.crashFeedback = world.Crash;
         });
         ui.BindButtons(root);
 

@@ -14,6 +14,12 @@ public static class ArtPalette
     public static readonly Color Danger = Color.FromHex("#ff4d4d");
     public static readonly Color Ink = Color.FromHex("#07060b");
 
+    /// <summary>
+    /// The rim of light round every hazard: the headlight's warm white with a touch of danger red, bright
+    /// against each location's night so that anything that can kill outshines the scenery.
+    /// </summary>
+    public static readonly Color HazardRim = Color.Lerp(Warm, Danger, 0.3f);
+
     public static readonly Color ForestSky = Color.FromHex("#0b1026");
     public static readonly Color ForestFar = Color.FromHex("#14233d");
     public static readonly Color ForestNear = Color.FromHex("#1d3b2a");

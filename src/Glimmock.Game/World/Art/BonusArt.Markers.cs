@@ -90,22 +90,33 @@ public static partial class BonusArt
         return s.Build(0, 0);
     }
 
-    /// <summary>The best-distance marker: a small gravestone with RIP cut in it and a blank plaque for the number.</summary>
+    /// <summary>
+    /// The best-distance marker: a small gravestone hanging upright on two chains from the ceiling it is placed
+    /// under, with RIP cut in it, room for the word BEST and a plaque for the number. The game writes both, the
+    /// right way up, on the stone (<see cref="RipCaptionOffset"/>, <see cref="RipTextOffset"/>).
+    /// </summary>
     private static VectorDrawing RipDrawing()
     {
-        var s = new Sketch().Glow(ArtPalette.Warm.WithAlpha(0.3f), 0, 0, 62);
-        var stone = Ink.Across(-36, 36, Ink.Hex("#8a90a0"), Ink.Hex("#3a3e4c"));
-        var top = new PathPen(-34, -48).To(-34, 20).Quad(-34, 50, 0, 50).Quad(34, 50, 34, 20).To(34, -48).Points();
-        s.Add(Ink.Poly(stone, top).Stroked(Ink.Hex("#14161e"), 3));
-        s.Add(Ink.Rect(-42, -54, 84, 10, Ink.Solid(Ink.Hex("#2a2c36"))).Stroked(Ink.Hex("#14161e"), 2.5f));
-        s.Add(StrokeFont.Centered("RIP", 1, 23, 17, 4.4f, Ink.Solid(Ink.Hex("#23262f"))));
-        s.Add(StrokeFont.Centered("RIP", 0, 24, 17, 3.2f, Ink.Solid(Ink.Hex("#d8dce6"))));
-        s.Add(Ink.Round(RipTextOffset.X, RipTextOffset.Y, 52, 28, 5, Ink.Vertical(-28, 0, Ink.Hex("#f4e0b0"), Ink.Hex("#fff4d8"))).Stroked(Ink.Hex("#8a5a20"), 2.5f));
-        // A candle at the foot, lit for the run that set the record.
-        s.Add(Ink.Rect(26, -46, 8, 14, Ink.Solid(Ink.Hex("#f0e8d0"))).Stroked(Ink.Hex("#14161e"), 1.5f));
-        s.Add(Ink.Circle(30, -27, 7, Ink.Radial(30, -27, 7, ArtPalette.Warm.WithAlpha(0.8f), ArtPalette.Warm.WithAlpha(0))));
-        s.Add(Ink.Poly(Ink.Vertical(-31, -22, Ink.Hex("#ff9a3a"), Ink.Hex("#ffe27a")), 27, -30, 30, -21, 33, -30, 30, -32));
-        s.Add(Ink.Line(2, Ink.Solid(Ink.Hex("#3a4a2a")), -40, -44, -36, -36, -32, -44));
+        var s = new Sketch().Glow(ArtPalette.Warm.WithAlpha(0.3f), 0, 0, 64);
+        var iron = Ink.Hex("#14161e");
+        // The chains reach a little past the ceiling's surface, so the stone never hangs from nothing.
+        foreach (var x in new[] { -22f, 22f })
+        {
+            for (var y = 46f; y < RipHangHeight + 8; y += 10)
+                s.Add(Ink.Ellipse(x, y + 4, 3, 6, Fill.None).Stroked(Ink.Hex("#5a606c"), 2.5f));
+        }
+        var stone = Ink.Across(-38, 38, Ink.Hex("#8a90a0"), Ink.Hex("#3a3e4c"));
+        var outline = new PathPen(-38, -48).To(-38, 22).Quad(-38, 52, 0, 52).Quad(38, 52, 38, 22).To(38, -48).Points();
+        s.Add(Ink.Poly(stone, outline).Stroked(iron, 3));
+        foreach (var x in new[] { -22f, 22f })
+            s.Add(Ink.Circle(x, 44, 3.5f, Ink.Solid(Ink.Hex("#8a8e9a"))).Stroked(iron, 1.5f));
+        s.Add(StrokeFont.Centered("RIP", 1, 30, 14, 4, Ink.Solid(Ink.Hex("#23262f"))));
+        s.Add(StrokeFont.Centered("RIP", 0, 31, 14, 2.8f, Ink.Solid(Ink.Hex("#d8dce6"))));
+        // A dark band for the word and a light plaque for the number.
+        s.Add(Ink.Round(RipCaptionOffset.X, RipCaptionOffset.Y, 62, RipCaptionHeight + 4, 4, Ink.Solid(Ink.Hex("#2a2e3a").WithAlpha(0.85f))));
+        s.Add(Ink.Round(RipTextOffset.X, RipTextOffset.Y, 70, RipTextHeight + 10, 5, Ink.Vertical(RipTextOffset.Y - 16, RipTextOffset.Y + 16, Ink.Hex("#f4e0b0"), Ink.Hex("#fff4d8")))
+            .Stroked(Ink.Hex("#8a5a20"), 2.5f));
+        s.Add(Ink.Line(2, Ink.Solid(Ink.Hex("#3a4a2a")), -34, -40, -30, -32, -26, -40));
         return s.Build(0, 0);
     }
 }

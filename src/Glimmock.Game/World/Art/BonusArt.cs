@@ -49,9 +49,17 @@ public static partial class BonusArt
     public const float LetterTextHeight = 34;
 
     /// <summary>Where the marker's number goes (its centre, from the marker's pivot) and how tall it should be drawn.</summary>
-    public static readonly Vector2 RipTextOffset = new(0, -14);
+    public static readonly Vector2 RipTextOffset = new(0, -20);
 
     public const float RipTextHeight = 22;
+
+    /// <summary>Where the marker's word BEST goes, above the number, and how tall.</summary>
+    public static readonly Vector2 RipCaptionOffset = new(0, 10);
+
+    public const float RipCaptionHeight = 16;
+
+    /// <summary>How far under the ceiling the marker's pivot hangs when placed: its chains reach up that far.</summary>
+    public const float RipHangHeight = 70;
 
     public static BonusArtInfo[] All { get; } =
     [

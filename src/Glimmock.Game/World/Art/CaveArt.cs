@@ -187,13 +187,16 @@ internal static class CaveArt
             cx + 20 * s, cy + (2 + w) * s, cx + 10 * s, cy + (4 + w * 0.5f) * s, cx + 4 * s, cy + 4 * s, cx + 3 * s, cy + 10 * s);
     }
 
-    /// <summary>A cluster of glowing prisms standing on its base (pivot at the bottom middle).</summary>
+    /// <summary>
+    /// A cluster of dimly glowing prisms standing on its base (pivot at the bottom middle). Deep in the scenery
+    /// they stay dark, soft-edged and half see-through, so their points are never taken for the hazards' spikes.
+    /// </summary>
     private static VectorDrawing Crystal(float width, float height, int prisms, int salt)
     {
         var d = new VectorDrawing(width, height) { Pivot = new Vector2(0.5f, 0.05f) };
         var cx = width / 2;
         var baseY = height * 0.05f;
-        d.Glow = new GlowHalo(ArtPalette.CaveAccent.WithAlpha(0.35f), new Vector2(cx, height * 0.4f), width * 0.55f);
+        d.Glow = new GlowHalo(ArtPalette.CaveAccent.WithAlpha(0.16f), new Vector2(cx, height * 0.4f), width * 0.55f);
         for (var i = 0; i < prisms; i++)
         {
             var t = prisms == 1 ? 0 : i / (float)(prisms - 1) - 0.5f;
@@ -205,10 +208,10 @@ internal static class CaveArt
             var b = new Vector2(cx + t * width * 0.35f, baseY);
             var tip = b + dir * len;
             var shoulder = b + dir * (len - w * 1.6f);
-            var light = Color.Lerp(ArtPalette.CaveAccent, Color.White, 0.25f);
-            var fill = Ink.Along(b - side, b + side, light, ArtPalette.Shade(ArtPalette.CaveAccent, 0.5f));
-            d.Add(Ink.Poly(fill, [b - side, shoulder - side, tip, shoulder + side, b + side]).Stroked(Ink.Hex("#12324a"), 1.5f));
-            d.Add(Ink.Line(1.5f, Ink.Solid(Color.White.WithAlpha(0.45f)), [b - side * 0.4f + dir * 4, shoulder - side * 0.4f]));
+            var light = ArtPalette.Shade(ArtPalette.CaveAccent, 0.45f).WithAlpha(0.7f);
+            var fill = Ink.Along(b - side, b + side, light, ArtPalette.Shade(ArtPalette.CaveAccent, 0.75f).WithAlpha(0.55f));
+            d.Add(Ink.Poly(fill, [b - side, shoulder - side, tip, shoulder + side, b + side]));
+            d.Add(Ink.Line(1.5f, Ink.Solid(ArtPalette.CaveAccent.WithAlpha(0.25f)), [b - side * 0.4f + dir * 4, shoulder - side * 0.4f]));
         }
         return d;
     }

@@ -26,7 +26,7 @@ internal static class CemeteryArt
         SpriteLibrary.Register(LocationArt.CemeteryFogWisp0, Wisp(380, 80, 5, Salt + 1));
         SpriteLibrary.Register(LocationArt.CemeteryFogWisp1, Wisp(260, 64, 4, Salt + 2));
         SpriteLibrary.Register(LocationArt.CemeteryEyes, Eyes());
-        SpriteLibrary.Register(LocationArt.CemeteryWisp, Glint(36, ArtPalette.CemeteryAccent, 3.6f, 0.6f));
+        SpriteLibrary.Register(LocationArt.CemeteryWisp, Glint(36, ArtPalette.Shade(ArtPalette.CemeteryAccent, 0.3f), 3.2f, 0.4f));
     }
 
     private static VectorDrawing Far()
@@ -237,11 +237,12 @@ internal static class CemeteryArt
     private static VectorDrawing Eyes()
     {
         var d = new VectorDrawing(56, 28) { Pivot = new Vector2(0.5f, 0.5f) };
-        d.Glow = new GlowHalo(ArtPalette.CemeteryAccent.WithAlpha(0.45f), new Vector2(28, 14), 28);
+        // Watching from the dark, not lit: a dim glow that stays below anything that can hurt.
+        d.Glow = new GlowHalo(ArtPalette.CemeteryAccent.WithAlpha(0.3f), new Vector2(28, 14), 28);
         foreach (var ex in new[] { 18f, 38f })
         {
             var side = ex < 28 ? -1 : 1;
-            d.Add(Ink.Poly(Ink.Radial(ex, 13, 8, Color.Lerp(ArtPalette.CemeteryAccent, Color.White, 0.6f), ArtPalette.CemeteryAccent),
+            d.Add(Ink.Poly(Ink.Radial(ex, 13, 8, ArtPalette.Shade(ArtPalette.CemeteryAccent, 0.28f), ArtPalette.Shade(ArtPalette.CemeteryAccent, 0.55f)),
                 ex - 8, 14 - side * 2, ex - 3, 18, ex + 5, 17 + side * 1.5f, ex + 8, 13, ex + 2, 9, ex - 5, 10));
             d.Add(Ink.Ellipse(ex + side * 0.5f, 13.5f, 1.6f, 3.6f, Ink.Solid(Ink.Hex("#0e1a0a"))));
         }

@@ -208,13 +208,16 @@ internal static class CityArt
         return d;
     }
 
-    /// <summary>A lit window: warm glass in its frame, with a soft spill of light round it.</summary>
+    /// <summary>
+    /// A lit window: warm glass in its frame, with a soft spill of light round it. A lamp behind a curtain rather
+    /// than a light in the street: the glass is kept a shade down, so the houses stay quieter than any hazard.
+    /// </summary>
     private static VectorDrawing Window(float w, float h, bool cross)
     {
         const float Pad = 10;
         var d = new VectorDrawing(w + 2 * Pad, h + 2 * Pad) { Pivot = new Vector2(0.5f, 0.5f) };
         d.Glow = new GlowHalo(ArtPalette.CityWindow.WithAlpha(0.35f), new Vector2(d.Width / 2, d.Height / 2), MathF.Max(w, h) / 2 + Pad);
-        d.Add(Ink.Rect(Pad, Pad, w, h, Ink.Vertical(Pad, Pad + h, Ink.Hex("#ffb84a"), ArtPalette.CityWindow)).Stroked("#3a376a", 3));
+        d.Add(Ink.Rect(Pad, Pad, w, h, Ink.Vertical(Pad, Pad + h, ArtPalette.Shade(Ink.Hex("#ffb84a"), 0.25f), ArtPalette.Shade(ArtPalette.CityWindow, 0.22f))).Stroked("#3a376a", 3));
         var bar = Ink.Solid(Ink.Hex("#7a5a2a"));
         if (cross)
         {

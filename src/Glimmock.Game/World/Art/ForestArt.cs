@@ -26,7 +26,7 @@ internal static class ForestArt
         SpriteLibrary.Register(LocationArt.ForestCloud0, Cloud(420, 120, body, lit, Salt + 1, 7));
         SpriteLibrary.Register(LocationArt.ForestCloud1, Cloud(300, 96, body, lit, Salt + 2, 5));
         SpriteLibrary.Register(LocationArt.ForestCloud2, Cloud(520, 140, body, lit, Salt + 3, 8));
-        SpriteLibrary.Register(LocationArt.ForestFirefly, Glint(28, ArtPalette.ForestAccent, 2.6f));
+        SpriteLibrary.Register(LocationArt.ForestFirefly, Glint(28, ArtPalette.Shade(ArtPalette.ForestAccent, 0.2f), 2.4f, 0.45f));
     }
 
     private static VectorDrawing Far()

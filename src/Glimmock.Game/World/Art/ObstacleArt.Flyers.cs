@@ -52,7 +52,7 @@ public static partial class ObstacleArt
 
     private static VectorDrawing BeeBodyDrawing()
     {
-        var s = new Sketch();
+        var s = Hazard();
         var gold = LitFromLeft(-20, 30, Ink.Hex("#f0b030"), 0.2f, 0.35f);
         var black = Ink.Solid(Ink.Hex("#17131a"));
         s.Add(Ink.Poly(Ink.Solid(Ink.Hex("#3a1a1a")), 26, -2, 46, -8, 26, -10).Inked(2));
@@ -72,7 +72,7 @@ public static partial class ObstacleArt
 
     private static VectorDrawing BeeWing(float hx, float hy, bool back)
     {
-        var s = new Sketch();
+        var s = Hazard();
         var c = back ? Ink.Hex("#b8d0ea") : Ink.Hex("#e4f2ff");
         s.Add(Ink.Ellipse(hx + 10, hy + 14, 11, 18, Ink.Solid(c.WithAlpha(back ? 0.55f : 0.7f)), -30).Stroked("#6a8aaa", 2));
         s.Add(Ink.Line(1.5f, Ink.Solid(Ink.Hex("#6a8aaa")), hx + 1, hy + 1, hx + 14, hy + 22));
@@ -81,7 +81,7 @@ public static partial class ObstacleArt
 
     private static VectorDrawing CrowBodyDrawing()
     {
-        var s = new Sketch();
+        var s = Hazard();
         var feather = LitFromLeft(-50, 50, Ink.Hex("#262a3c"), 0.3f, 0.5f);
         var body = new PathPen(-40, 8).Quad(-38, 18, -26, 18).Quad(-10, 16, 8, 12).Quad(30, 10, 48, 12).To(62, 10).To(52, 4).To(64, -1)
             .To(50, -4).Quad(24, -14, -2, -14).Quad(-26, -12, -36, -4).Points();
@@ -96,7 +96,7 @@ public static partial class ObstacleArt
 
     private static VectorDrawing CrowWing(float hx, float hy, bool back)
     {
-        var s = new Sketch();
+        var s = Hazard();
         var fill = LitFromLeft(hx - 10, hx + 40, back ? Ink.Hex("#1a1c2a") : Ink.Hex("#2c3044"), 0.2f, 0.5f);
         // Flight feathers fan out up and back from the shoulder, each one a sharp point.
         var pts = new PathPen(hx - 14, hy + 2).Quad(hx - 12, hy + 30, hx + 2, hy + 48).To(hx + 8, hy + 40).To(hx + 16, hy + 54)
@@ -110,7 +110,7 @@ public static partial class ObstacleArt
 
     private static VectorDrawing BatBodyDrawing()
     {
-        var s = new Sketch();
+        var s = Hazard();
         var fur = LitFromLeft(-14, 14, Ink.Hex("#3a2c48"), 0.3f, 0.4f);
         s.Add(Ink.Poly(fur, -9, 12, -13, 28, -2, 15).Inked(2.5f));
         s.Add(Ink.Poly(fur, 9, 12, 13, 28, 2, 15).Inked(2.5f));
@@ -126,7 +126,7 @@ public static partial class ObstacleArt
 
     private static VectorDrawing BatWing(bool left)
     {
-        var s = new Sketch();
+        var s = Hazard();
         var m = left ? 1 : -1;
         var fill = Ink.Across(-66 * m, -8 * m, Ink.Hex("#4a3a5c"), Ink.Hex("#241a2e"));
         var pts = Ink.Pts(-8, 12, -30, 26, -52, 24, -68, 8, -60, 4, -54, -6, -46, 0, -38, -10, -30, -2, -20, -10, -12, -2);
@@ -144,7 +144,7 @@ public static partial class ObstacleArt
 
     private static VectorDrawing GhostBodyDrawing()
     {
-        var s = new Sketch();
+        var s = Hazard();
         // Frame: the surface at y = −80; the ghost floats with its hem about twenty units above it.
         var sheet = Ink.Vertical(-62, 52, Ink.Stop(0, Ink.Hex("#8aa6d0").WithAlpha(0.55f)), Ink.Stop(0.6f, Ink.Hex("#d8e6fa").WithAlpha(0.9f)), Ink.Stop(1, Ink.Hex("#f4f8ff")));
         var pen = new PathPen(34, -52).Quad(40, 10, 28, 36).Quad(16, 54, -4, 54).Quad(-26, 54, -34, 30).Quad(-38, 16, -40, 4)
@@ -161,7 +161,7 @@ public static partial class ObstacleArt
 
     private static VectorDrawing GhostEyesDrawing()
     {
-        var s = new Sketch();
+        var s = Hazard();
         s.Add(Eye(-14, 17, 3.2f));
         s.Add(Eye(8, 17, 3.2f));
         return s.Build(-3, 18);

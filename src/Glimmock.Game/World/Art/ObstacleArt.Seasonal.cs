@@ -15,7 +15,7 @@ public static partial class ObstacleArt
 
     private static VectorDrawing SnowmanDrawing()
     {
-        var s = new Sketch();
+        var s = Hazard();
         Fill Snow(float cx, float cy, float r) => Ink.Radial(cx - r * 0.4f, cy + r * 0.4f, r * 1.6f, Ink.Hex("#f4f8ff"), Ink.Hex("#7a90b0"));
         var stick = Ink.Solid(Ink.Hex("#4a3020"));
         s.Add(Ink.Line(4, stick, 10, -10, 30, 8, 40, 22));
@@ -42,7 +42,7 @@ public static partial class ObstacleArt
 
     private static VectorDrawing SnowmanArm()
     {
-        var s = new Sketch();
+        var s = Hazard();
         var stick = Ink.Solid(Ink.Hex("#4a3020"));
         s.Add(Ink.Line(7, Ink.Solid(Outline), -10, -8, -34, 4, -46, 14));
         s.Add(Ink.Line(4, stick, -10, -8, -34, 4, -46, 14));
@@ -53,7 +53,7 @@ public static partial class ObstacleArt
 
     private static VectorDrawing EvilTreeDrawing()
     {
-        var s = new Sketch();
+        var s = Hazard();
         var needles = Ink.Across(-44, 44, Ink.Hex("#2e5a40"), Ink.Hex("#0e2418"));
         s.Add(Ink.Rect(-7, -75, 14, 16, Ink.Solid(Ink.Hex("#3a2818"))).Inked(2.5f));
         s.Add(Scenery.Pine(0, -70, 46, 42, 4, needles).Inked(3));
@@ -68,7 +68,7 @@ public static partial class ObstacleArt
 
     private static VectorDrawing EvilTreeLights()
     {
-        var s = new Sketch();
+        var s = Hazard();
         s.Add(Eye(-11, -4, 3.6f));
         s.Add(Eye(11, -4, 3.6f));
         s.Add(Eye(-26, -44, 2.6f));

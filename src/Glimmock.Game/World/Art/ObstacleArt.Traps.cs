@@ -28,15 +28,16 @@ public static partial class ObstacleArt
 
     private static VectorDrawing SawBladeDrawing()
     {
-        var s = new Sketch();
+        var s = Hazard();
         var metal = Ink.Along(-40, 40, 40, -40, Ink.Hex("#eef0f4"), Ink.Hex("#5a606c"));
-        s.Add(Ink.Star(0, 0, 47, 38, 18, metal, 90).Inked(2.5f));
+        // Sized so that, rim of light included, it reaches no deeper into the ground than its slot.
+        s.Add(Ink.Star(0, 0, 45.5f, 37, 18, metal, 90).Inked(2.5f));
         // Each tooth's cutting edge carries a thin red line: it reads as a blade even when spinning.
         for (var i = 0; i < 18; i++)
         {
             var a = (90 + i * 20) * MathF.PI / 180;
-            var tip = new Vector2(MathF.Cos(a), MathF.Sin(a)) * 45;
-            var back = new Vector2(MathF.Cos(a + 0.12f), MathF.Sin(a + 0.12f)) * 39;
+            var tip = new Vector2(MathF.Cos(a), MathF.Sin(a)) * 43.5f;
+            var back = new Vector2(MathF.Cos(a + 0.12f), MathF.Sin(a + 0.12f)) * 38;
             s.Add(Ink.Line(2, Ink.Solid(ArtPalette.Danger), [tip, back]));
         }
         s.Add(Ink.Circle(0, 0, 31, Ink.Along(-30, 30, 30, -30, Ink.Hex("#b8bcc6"), Ink.Hex("#4a4e58"))));
@@ -59,8 +60,8 @@ public static partial class ObstacleArt
     private static VectorDrawing SawHousingDrawing()
     {
         // Frame: the surface at y = −10; the slot the blade runs in sits in the ground, its lip just above it.
-        var s = new Sketch();
-        s.Add(Ink.Poly(Ink.Vertical(-40, -4, Ink.Hex("#15161c"), Ink.Hex("#4a4e5a")), -60, -40, 60, -40, 54, -4, -54, -4).Inked(3));
+        var s = Hazard();
+        s.Add(Ink.Poly(Ink.Vertical(-37, -4, Ink.Hex("#15161c"), Ink.Hex("#4a4e5a")), -59, -37, 59, -37, 54, -4, -54, -4).Inked(3));
         for (var i = 0; i < 9; i++)
         {
             var x = -52 + i * 11.5f;
@@ -69,14 +70,14 @@ public static partial class ObstacleArt
         }
         s.Add(Ink.Rect(-54, -7, 108, 3, Ink.Solid(Ink.Hex("#8a8e9a"))));
         foreach (var bx in new[] { -46f, 46f })
-            s.Add(Ink.Circle(bx, -27, 3, Ink.Solid(Ink.Hex("#8a8e9a"))).Inked(1.5f));
+            s.Add(Ink.Circle(bx, -25, 3, Ink.Solid(Ink.Hex("#8a8e9a"))).Inked(1.5f));
         return s.Build(0, -10);
     }
 
     private static VectorDrawing SpikeDrawing()
     {
         // Frame: the surface at y = −20.
-        var s = new Sketch();
+        var s = Hazard();
         var spike = Ink.Vertical(-16, 40, Ink.Stop(0, Iron), Ink.Stop(0.55f, Steel), Ink.Stop(0.72f, Ink.Hex("#c8a0a0")), Ink.Stop(0.9f, ArtPalette.Danger));
         s.Add(Ink.Round(0, -16, 104, 10, 3, Ink.Vertical(-21, -11, Ink.Hex("#1a1a20"), Ink.Hex("#5a5c66"))).Inked(2.5f));
         (float X, float H, float W)[] spikes = [(-34, 30, 15), (0, 42, 17), (34, 30, 15), (-17, 18, 10), (17, 18, 10)];
@@ -92,7 +93,8 @@ public static partial class ObstacleArt
 
     private static VectorDrawing StalactiteBaseDrawing()
     {
-        // Frame: the surface at y = −65; the lump the stalactite breaks from stays behind.
+        // Frame: the surface at y = −65; the lump the stalactite breaks from stays behind. It hurts nobody, so it
+        // carries no rim.
         var s = new Sketch();
         s.Add(Ink.Poly(LitFromLeft(-44, 44, CaveRock, 0.1f, 0.5f), -44, -67, 44, -67, 36, -56, 22, -48, 6, -44, -10, -45, -26, -48, -38, -56).Inked(3));
         s.Add(Ink.Line(2, Ink.Solid(Ink.Hex("#2a2030")), -30, -58, -16, -54, 0, -57));
@@ -101,7 +103,7 @@ public static partial class ObstacleArt
 
     private static VectorDrawing StalactiteRockDrawing()
     {
-        var s = new Sketch();
+        var s = Hazard();
         s.Add(Ink.Poly(LitFromLeft(-26, 26, CaveRock, 0.3f, 0.55f), -27, -54, -21, -22, -13, 8, -5, 30, 3, 48, 10, 24, 16, -6, 24, -32, 27, -54).Inked(3));
         s.Add(Ink.Line(2, Ink.Solid(ArtPalette.Warm.WithAlpha(0.45f)), -19, -44, -13, -12, -6, 14, 0, 34));
         s.Add(Ink.Line(2, Ink.Solid(Ink.Hex("#2a2030")), 6, -40, 10, -18, 6, 4));
@@ -112,7 +114,7 @@ public static partial class ObstacleArt
 
     private static VectorDrawing StoneDrawing()
     {
-        var s = new Sketch();
+        var s = Hazard();
         var pts = new Vector2[15];
         for (var i = 0; i < pts.Length; i++)
         {
@@ -132,7 +134,7 @@ public static partial class ObstacleArt
 
     private static VectorDrawing DustDrawing()
     {
-        var s = new Sketch();
+        var s = Hazard();
         (float X, float Y, float R)[] puffs = [(0, 6, 12), (16, 10, 15), (34, 8, 11), (50, 5, 8)];
         foreach (var (x, y, r) in puffs)
             s.Add(Ink.Circle(x, y, r, Ink.Radial(x - r * 0.3f, y + r * 0.3f, r, Ink.Hex("#8a7a6c").WithAlpha(0.55f), Ink.Hex("#5a4e44").WithAlpha(0.2f))));
@@ -142,7 +144,7 @@ public static partial class ObstacleArt
     private static VectorDrawing PipeBodyDrawing()
     {
         // Frame: the surface at y = −100; the mouth at y = 0.
-        var s = new Sketch();
+        var s = Hazard();
         var metal = LitFromLeft(-22, 22, Ink.Hex("#5a6470"), 0.35f, 0.5f);
         var flange = LitFromLeft(-30, 30, Ink.Hex("#6a7480"), 0.35f, 0.55f);
         s.Add(Ink.Rect(-20, -100, 40, 96, metal).Inked(3));
@@ -165,7 +167,7 @@ public static partial class ObstacleArt
 
     private static VectorDrawing PipeCapDrawing()
     {
-        var s = new Sketch();
+        var s = Hazard();
         s.Add(Ink.Round(0, 4, 50, 8, 3, LitFromLeft(-25, 25, Ink.Hex("#6a7480"), 0.35f, 0.55f)).Inked(2.5f));
         s.Add(Ink.Round(0, 11, 14, 8, 3, Ink.Solid(ArtPalette.Danger)).Inked(2));
         return s.Build(0, 0);
@@ -173,7 +175,7 @@ public static partial class ObstacleArt
 
     private static VectorDrawing SteamDrawing()
     {
-        var s = new Sketch();
+        var s = Hazard();
         (float X, float Y, float R)[] puffs = [(0, 10, 12), (-6, 26, 15), (6, 44, 17), (-4, 62, 14), (4, 76, 10)];
         for (var i = 0; i < puffs.Length; i++)
         {
@@ -187,7 +189,7 @@ public static partial class ObstacleArt
 
     private static VectorDrawing MineBallDrawing()
     {
-        var s = new Sketch();
+        var s = Hazard();
         for (var i = 0; i < 8; i++)
         {
             var a = i * 45 + 22.5f;
@@ -207,7 +209,7 @@ public static partial class ObstacleArt
 
     private static VectorDrawing MineLightDrawing()
     {
-        var s = new Sketch();
+        var s = Hazard();
         s.Glow(ArtPalette.Danger.WithAlpha(0.7f), 8, 12, 16);
         s.Add(Ink.Circle(8, 12, 5, Ink.Radial(7, 13, 5, Ink.Hex("#ffd0c8"), ArtPalette.Danger)).Inked(1.5f));
         return s.Build(0, 0);
@@ -215,14 +217,15 @@ public static partial class ObstacleArt
 
     private static VectorDrawing ChainDrawing()
     {
-        // Frame: the chain hangs from the ball's underside (y = −30) down to the surface it is moored to.
+        // Frame: the chain hangs from the ball's underside (y = −30) down to the surface it is moored to. Only the
+        // ball hurts: the chain carries no rim, its steel just catches the light.
         var s = new Sketch();
-        var link = Ink.Solid(Ink.Hex("#3a3e48"));
+        var link = Ink.Solid(Ink.Hex("#6a707c"));
         for (var i = 0; i < 18; i++)
         {
             var y = -40 - i * 20;
             if (i % 2 == 0)
-                s.Add(Ink.Ellipse(0, y, 6, 12, Fill.None).Stroked(Ink.Hex("#5a606c"), 4));
+                s.Add(Ink.Ellipse(0, y, 6, 12, Fill.None).Stroked(Ink.Hex("#a8aebb"), 4));
             else
                 s.Add(Ink.Round(0, y, 4, 22, 2, link));
         }

@@ -46,7 +46,7 @@ public static partial class ObstacleArt
 
     private static VectorDrawing SpiderBodyDrawing()
     {
-        var s = new Sketch();
+        var s = Hazard();
         var shell = Ink.Radial(-4, 16, 50, Ink.Hex("#4a3a5a"), Ink.Hex("#140f1a"));
         s.Add(Ink.Ellipse(16, 6, 27, 22, shell, -8).Inked(3));
         s.Add(Ink.Poly(Ink.Solid(ArtPalette.Danger), 12, 16, 22, 16, 18, 8, 23, 0, 12, 0, 16, 8));
@@ -62,7 +62,7 @@ public static partial class ObstacleArt
 
     private static VectorDrawing SpiderLegs(int frame)
     {
-        var s = new Sketch();
+        var s = Hazard();
         var leg = Ink.Solid(Ink.Hex("#2a2034"));
         for (var i = 0; i < 4; i++)
         {
@@ -81,7 +81,7 @@ public static partial class ObstacleArt
 
     private static VectorDrawing DogBodyDrawing()
     {
-        var s = new Sketch();
+        var s = Hazard();
         var fur = LitFromLeft(-90, 60, DogFur, 0.3f, 0.45f);
         // Hackles up along the back: the spikes that make it read as a threat even as a silhouette.
         var back = new List<Vector2> { new(-34, 0) };
@@ -118,7 +118,7 @@ public static partial class ObstacleArt
 
     private static VectorDrawing DogLegs(int frame)
     {
-        var s = new Sketch();
+        var s = Hazard();
         var near = Ink.Solid(ArtPalette.Shade(DogFur, 0.15f));
         var far = Ink.Solid(ArtPalette.Shade(DogFur, 0.45f));
         var swing = frame == 0 ? 1f : -1f;
@@ -131,7 +131,7 @@ public static partial class ObstacleArt
 
     private static VectorDrawing DogTailDrawing()
     {
-        var s = new Sketch();
+        var s = Hazard();
         var pts = new PathPen(50, -6).Quad(66, -4, 74, 14).To(80, 20).To(76, 10).Quad(70, -8, 52, -16).Points();
         s.Add(Ink.Poly(LitFromLeft(50, 80, DogFur, 0.1f, 0.5f), pts).Inked(3));
         return s.Build(52, -10);
@@ -144,7 +144,7 @@ public static partial class ObstacleArt
 
     private static VectorDrawing BoarBodyDrawing(float groundY, float k, bool walking)
     {
-        var s = new Sketch();
+        var s = Hazard();
         // The walking one is an old tusker, redder and darker: the pair should not be mistaken for each other.
         var color = walking ? WalkingHide : BoarHide;
         var hide = LitFromLeft(-80 * k, 60 * k, color, 0.25f, 0.5f);
@@ -180,7 +180,7 @@ public static partial class ObstacleArt
 
     private static VectorDrawing BoarLegs(float groundY, float k, int frame)
     {
-        var s = new Sketch();
+        var s = Hazard();
         Vector2 P(float x, float y) => new(x * k, groundY + (y + 45) * k);
         var color = k > 1 ? WalkingHide : BoarHide;
         var near = Ink.Solid(ArtPalette.Shade(color, 0.25f));
@@ -199,7 +199,7 @@ public static partial class ObstacleArt
 
     private static VectorDrawing ZombieBodyDrawing()
     {
-        var s = new Sketch();
+        var s = Hazard();
         var shirt = LitFromLeft(-30, 26, Ink.Hex("#4a4a6a"), 0.2f, 0.45f);
         var skin = LitFromLeft(-28, 8, ZombieSkin, 0.15f, 0.45f);
         s.Add(Ink.Poly(shirt, -12, -40, 20, -40, 22, -30, 18, -44, 10, -36, 4, -46, -4, -38, -10, -46, -16, -36, -22, 4, -8, 10, 16, 6).Inked(3));
@@ -218,7 +218,7 @@ public static partial class ObstacleArt
 
     private static VectorDrawing ZombieLegs(int frame)
     {
-        var s = new Sketch();
+        var s = Hazard();
         var pants = Ink.Solid(Ink.Hex("#2e2e44"));
         var far = Ink.Solid(Ink.Hex("#22223a"));
         var a = frame == 0 ? 1f : -1f;
@@ -229,7 +229,7 @@ public static partial class ObstacleArt
 
     private static VectorDrawing ZombieArm(float sx, float sy, bool back)
     {
-        var s = new Sketch();
+        var s = Hazard();
         var skin = Ink.Solid(back ? ArtPalette.Shade(ZombieSkin, 0.4f) : ZombieSkin);
         var sleeve = Ink.Solid(back ? Ink.Hex("#33334c") : Ink.Hex("#4a4a6a"));
         var elbow = new Vector2(sx - 22, sy - 2);
@@ -251,7 +251,7 @@ public static partial class ObstacleArt
 
     private static VectorDrawing HandDrawing()
     {
-        var s = new Sketch();
+        var s = Hazard();
         var skin = LitFromLeft(-24, 24, ZombieSkin, 0.25f, 0.5f);
         s.Add(Ink.Poly(skin, -13, -43, 14, -43, 13, -6, -11, -6).Inked(3));
         s.Add(Ink.Poly(Ink.Solid(Ink.Hex("#3a3a52")), -16, -43, 17, -43, 16, -26, 4, -22, -6, -27, -15, -24).Inked(3));
@@ -273,6 +273,7 @@ public static partial class ObstacleArt
 
     private static VectorDrawing MoundDrawing()
     {
+        // The earth the hand comes out of hurts nobody: no rim.
         var s = new Sketch();
         var soil = Ink.Vertical(-48, -22, Ink.Hex("#1e1f1a"), Ink.Hex("#4a4a3c"));
         var pts = new PathPen(-46, -46).Quad(-40, -32, -24, -28).Quad(-14, -22, -4, -27).Quad(8, -21, 20, -27).Quad(36, -28, 46, -46).Points();

@@ -6,7 +6,7 @@ namespace Glimmock.Game.World.Art;
 /// The eighteen obstacles, by their obstacle index. Each stands on the floor in its own frame (see
 /// <see cref="ObstacleArtInfo"/>): root at the origin, the surface at y = −placement height, facing the hero on
 /// the left; hung from the ceiling it is the same art mirrored in y. Parts that move are sprites of their own.
-/// Danger reads from sharp edges, a dark outline and a touch of red.
+/// Danger reads from sharp edges, a dark outline, a rim of light round the silhouette and a touch of red.
 /// </summary>
 public static partial class ObstacleArt
 {
@@ -133,6 +133,12 @@ public static partial class ObstacleArt
     }
 
     private static void Put(string name, VectorDrawing drawing) => SpriteLibrary.Register(name, drawing);
+
+    /// <summary>How wide the band of light round every hazard's silhouette is, outside its ink.</summary>
+    public const float RimWidth = 2.5f;
+
+    /// <summary>A hazard's sketch: whatever it draws gets the rim of warm, reddened light round its silhouette.</summary>
+    private static Sketch Hazard() => new Sketch().Rim(ArtPalette.HazardRim, RimWidth);
 
     /// <summary>A body lit from the hero's side (the left) and falling into shade on the right.</summary>
     private static Fill LitFromLeft(float x0, float x1, Color color, float light = 0.25f, float shade = 0.45f)

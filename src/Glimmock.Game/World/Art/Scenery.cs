@@ -83,14 +83,17 @@ internal static class Scenery
         return d;
     }
 
-    /// <summary>The hero's headlight catching a small light in the dark: a hot core in a soft halo.</summary>
+    /// <summary>
+    /// A small light in the dark, in its soft halo: the core is <paramref name="color"/> at its brightest and
+    /// fades to a shade of it at its rim, so pass the colour already as bright as the scenery may be.
+    /// </summary>
     public static VectorDrawing Glint(float size, Color color, float coreRadius, float haloAlpha = 0.75f)
     {
         var c = size / 2;
         var d = new VectorDrawing(size, size) { Pivot = new Vector2(0.5f, 0.5f) };
         d.Glow = new GlowHalo(color.WithAlpha(haloAlpha), new Vector2(c, c), c);
         d.Add(Ink.Circle(c, c, coreRadius * 1.8f, Ink.Radial(c, c, coreRadius * 1.8f, color.WithAlpha(0.9f), color.WithAlpha(0))));
-        d.Add(Ink.Circle(c, c, coreRadius, Ink.Radial(c, c, coreRadius, Color.Lerp(color, Color.White, 0.75f), color)));
+        d.Add(Ink.Circle(c, c, coreRadius, Ink.Radial(c, c, coreRadius, color, ArtPalette.Shade(color, 0.35f))));
         return d;
     }
 

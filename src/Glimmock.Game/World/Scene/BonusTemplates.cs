@@ -55,7 +55,7 @@ public static partial class BonusTemplates
 
     private static GameObject Build(string objectName, Bonus.BonusType type, BonusArtInfo info)
     {
-        var root = SceneKit.Child(null, objectName, Vector3.Zero, Layers.Bonuses);
+        var root = Mirrored(SceneKit.Child(null, objectName, Vector3.Zero, Layers.Bonuses));
         root.AddComponent<FieldObject>();
         if (type == Bonus.BonusType.LETTER)
         {
@@ -85,13 +85,25 @@ public static partial class BonusTemplates
         return root;
     }
 
+    /// <summary>
+    /// Both containers of a ground segment are mirrored in y and the director never flips a pick-up, so a
+    /// template that starts mirrored reads upright on either side: the slow-downs' numbers, the letter and the
+    /// marker's words stay readable, and every pick-up keeps its top up.
+    /// </summary>
+    private static GameObject Mirrored(GameObject root)
+    {
+        root.Transform.LocalScale = new Vector3(1, -1, 1);
+        return root;
+    }
+
     /// <summary>The best-distance marker: its third child shows the best distance.</summary>
     private static GameObject BuildRip()
     {
-        var root = SceneKit.Child(null, "rip", Vector3.Zero, Layers.Bonuses);
+        var root = Mirrored(SceneKit.Child(null, "rip", Vector3.Zero, Layers.Bonuses));
         root.AddComponent<FieldObject>();
         SceneKit.Sprite(root.Transform, "stone", Vector2.Zero, BonusArt.Rip, SortOrder.Pickups, Layers.Bonuses);
-        var caption = SceneKit.Label(root.Transform, "caption", new Vector2(0, 74), "BEST", 20, Color.FromHex("#fff2c0"), TextAlignment.Center, SortOrder.PickupText, Layers.Bonuses);
+        var caption = SceneKit.Label(root.Transform, "caption", BonusArt.RipCaptionOffset, "BEST", BonusArt.RipCaptionHeight, Color.FromHex("#fff2c0"),
+            TextAlignment.Center, SortOrder.PickupText, Layers.Bonuses);
         caption.Bold = true;
         var number = SceneKit.Label(root.Transform, "number", BonusArt.RipTextOffset, "0", BonusArt.RipTextHeight, Color.FromHex("#5a3410"), TextAlignment.Center, SortOrder.PickupText, Layers.Bonuses);
         number.Bold = true;
