@@ -78,13 +78,16 @@ public static class MenuArt
         return d;
     }
 
-    /// <summary>The warm light the lantern throws round itself, brightest at the lantern.</summary>
+    /// <summary>The warm light the lantern throws round itself, brightest at the lantern. It fades out with a soft
+    /// tail: a light that stopped in a straight ramp would leave its rim showing as a line across the dark.</summary>
     private static VectorDrawing GlowDrawing()
     {
         const float s = GlowRadius * 2;
         var d = new VectorDrawing(s, s);
+        var amber = Ink.Hex("#ffb347");
         d.Add(Ink.Circle(s / 2, s / 2, GlowRadius, Ink.Radial(s / 2, s / 2, GlowRadius,
-            Ink.Stop(0, ArtPalette.Warm.WithAlpha(0.42f)), Ink.Stop(0.3f, Ink.Hex("#ffb347").WithAlpha(0.16f)), Ink.Stop(1, Ink.Hex("#ffb347").WithAlpha(0)))));
+            Ink.Stop(0, ArtPalette.Warm.WithAlpha(0.42f)), Ink.Stop(0.2f, amber.WithAlpha(0.2f)), Ink.Stop(0.45f, amber.WithAlpha(0.08f)),
+            Ink.Stop(0.7f, amber.WithAlpha(0.025f)), Ink.Stop(1, amber.WithAlpha(0)))));
         return d;
     }
 
