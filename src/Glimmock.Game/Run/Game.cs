@@ -130,13 +130,14 @@ public partial class Game : Behaviour
         logic = GetComponent<Logic>();
         guiController = GetComponent<GuiController>();
         tapCatcher?.SetActive(false);
+        RememberCamerasHome();
 
         if (SPlayerPrefs.GetInt(PREFS_FIRST_LAUNCH, 0) == 0)
         {
             (boostController ?? BoostsController.instance)?.AddItem("red_boots");
-            // The cameras take their first-launch idle pose; no flight follows it.
-            if (camerasAnimator is not null && camerasAnimator.HasParameter("first_launch_idle"))
-                camerasAnimator.SetTrigger("first_launch_idle");
+            StartCoroutine(MoveWorldInFirstLaunch());
+            if (camerasAnimator is not null && camerasAnimator.HasParameter(FirstLaunchIdleTrigger))
+                camerasAnimator.SetTrigger(FirstLaunchIdleTrigger);
             SPlayerPrefs.SetInt(PREFS_FIRST_LAUNCH, 1, true);
             SPlayerPrefs.Save();
         }

@@ -5,12 +5,18 @@ namespace Glimmock.Game.Ui;
 
 /// <summary>
 /// The run's heads-up display: speed, distance, balance and battery, the milestone notice, and the run windows
-/// it switches for the run controller: what the run calls. It has no boots icons and no record labels.
+/// it switches for the run controller. The boots icons (<see cref="BonusesUI"/>) and the record
+/// (<see cref="UIShowRecordText"/>) keep themselves up to date.
 /// </summary>
 public class GuiController : Behaviour
 {
     public const string DistanceUnit = " <color=#ff4f50ff>m</color>";
     public const string SpeedUnit = "     Km/h";
+    public const string DieText = "YOU DIED!";
+    public const string DieUnit = "TAP TO RESTART";
+
+    /// <summary>How long the milestone notice stays up.</summary>
+    public const float NoticeTime = 1.3f;
 
     /// <summary>The balance is shown from anywhere that changes the wallet, before or after the HUD exists.</summary>
     private static GuiController? current;
@@ -21,6 +27,7 @@ public class GuiController : Behaviour
     public HudNumber? distance;
     public HudNumber? money;
     public HudNumber? moneyCopy;
+    public TextLabel? moneyText2;
     public GameObject? dieFade;
     public GameObject? battery;
     public SpriteRenderer? batteryRenderer;
@@ -29,6 +36,7 @@ public class GuiController : Behaviour
     public string[] batteryLevels = [];
 
     public GameObject? settingsWindow;
+    public GameObject? MainMenu;
     public GameObject? pauseWindow;
     public GameObject? SaveMeWindow;
     public GameObject? TaskComplidet;
@@ -103,7 +111,7 @@ public class GuiController : Behaviour
                 _ => metres + " M",
             };
         }
-        Invoke(nameof(HideTask), 1.3f);
+        Invoke(nameof(HideTask), NoticeTime);
     }
 
     private void HideTask() => TaskComplidet?.SetActive(false);
@@ -136,6 +144,13 @@ public class GuiController : Behaviour
         speed?.Clear();
         if (speedAdditional is not null)
             speedAdditional.Text = SpeedUnit;
+    }
+
+    public void setDieText()
+    {
+        speed?.ShowWord(DieText);
+        if (speedAdditional is not null)
+            speedAdditional.Text = DieUnit;
     }
 
     public void Pause() => pauseWindow?.SetActive(true);

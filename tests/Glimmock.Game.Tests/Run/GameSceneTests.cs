@@ -9,14 +9,17 @@ namespace Glimmock.Game.Tests.Runs;
 public class GameSceneTests : RunTest
 {
     [Fact]
-    public void The_interface_camera_draws_over_the_game_camera_which_stands_at_the_run_height()
+    public void The_interface_camera_draws_over_the_game_camera_which_waits_at_the_menus_height()
     {
+        Stored(RunGame.PREFS_FIRST_LAUNCH, 1);
         Load();
 
         var game = Camera.Main!;
         var ui = FlexibleCamera.UICamera!.GetComponent<Camera>()!;
         Assert.Same(game, Game.cameraFlex!.GetComponent<Camera>());
-        Assert.Equal(GameScene.RunCameraY, game.Transform.Position.Y);
+        // Half a view below the run's height: a start lifts it by that much.
+        Assert.Equal(GameScene.MenuCameraY, game.Transform.Position.Y);
+        Assert.Equal(GameScene.RunCameraY - GameScene.HalfHeight, GameScene.MenuCameraY);
         // Both are fitted by height: 640 units high in any window.
         Assert.Equal(GameScene.HalfHeight, game.OrthographicSize);
         Assert.Equal(GameScene.HalfHeight, ui.OrthographicSize);

@@ -14,8 +14,8 @@ public class RunFirstFrameTests : RunTest
     }
 
     /// <summary>
-    /// From the frame the new hero is made, every frame the fade does not black out: the HUD is up once the menu
-    /// has gone, the hero is lit for its full battery (not the mask's bare, nearly black picture) and the shield's
+    /// From the frame the new hero is made, every frame the fade does not black out: the HUD (or the boosts window
+    /// before it) is up once the menu has gone, the hero is lit for its full battery (not the mask's bare, nearly black picture) and the shield's
     /// clone, with no shield up, is invisible.
     /// </summary>
     [Theory]
@@ -48,7 +48,7 @@ public class RunFirstFrameTests : RunTest
             if (fade.GameObject.ActiveInHierarchy && fade.Alpha >= 1)
                 continue;
             if (!Game.menu!.ActiveSelf)
-                Assert.True(Game.guiController!.gui!.ActiveSelf, $"frame {frame}: the menu is gone and the HUD is not up");
+                Assert.True(Game.guiController!.gui!.ActiveSelf || Game.boostsWindow!.ActiveSelf, $"frame {frame}: the menu is gone and neither the HUD nor the boosts window is up");
             var hero = Game.character;
             if (!hero.Exists() || hero == oldHero)
                 continue;

@@ -16,6 +16,11 @@ public static class SortOrder
     public const int Details = -29;
     public const int Ground = 10;
 
+    /// <summary>The menu's earth goes on below the floor strip; its lantern hangs in front of the strip and its glow over both.</summary>
+    public const int MenuEarth = Ground - 1;
+    public const int MenuLantern = Ground + 1;
+    public const int MenuLight = Ground + 2;
+
     /// <summary>An obstacle's first part; each further part is drawn one above the one before.</summary>
     public const int Obstacles = 14;
 

@@ -27,6 +27,7 @@ public class HudNumber : Behaviour
 
     private int shownValue = -1;
     private int shownCount = -1;
+    private bool wordShown;
 
     public int Value => shownValue;
 
@@ -37,6 +38,12 @@ public class HudNumber : Behaviour
         if (value == shownValue || digits.Length == 0)
             return;
         shownValue = value;
+        if (wordShown)
+        {
+            wordShown = false;
+            digits[0].Alignment = TextAlignment.Center;
+            shownCount = -1;
+        }
         var count = 1;
         for (var v = value / 10; v > 0 && count < digits.Length; v /= 10)
             count++;
@@ -61,6 +68,21 @@ public class HudNumber : Behaviour
         for (var i = 0; i < digits.Length; i++)
             digits[i].Text = string.Empty;
         shownValue = -1;
+    }
+
+    /// <summary>A word in place of the number (the speed's "YOU DIED!"), aligned as the number is; the next value
+    /// takes its place again.</summary>
+    public void ShowWord(string word)
+    {
+        if (digits.Length == 0)
+            return;
+        Clear();
+        wordShown = true;
+        var first = digits[0];
+        first.Text = word;
+        first.Alignment = alignment;
+        var p = first.Transform.LocalPosition;
+        first.Transform.LocalPosition = new Vector3(0, p.Y, p.Z);
     }
 
     private void Place(int count)

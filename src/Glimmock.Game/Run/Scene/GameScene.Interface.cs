@@ -38,10 +38,10 @@ public static partial class GameScene
         }
     }
 
-    private static InterfaceParts BuildInterface()
+    private static InterfaceParts BuildInterface(Transform cameraRig)
     {
         var root = SceneKit.Child(null, "interface", new Vector3(UiOrigin.X, UiOrigin.Y, 0), Layers.Ui);
-        var camGo = SceneKit.Child(root.Transform, "Interface Camera", new Vector3(0, 0, -10), Layers.Ui);
+        var camGo = SceneKit.Child(cameraRig, MenuAnimations.InterfaceCameraPath, new Vector3(UiOrigin.X, UiOrigin.Y, -10), Layers.Ui);
         var camera = camGo.AddComponent<Camera>(c =>
         {
             c.OrthographicSize = HalfHeight;
@@ -75,6 +75,10 @@ public static partial class GameScene
         var notice = SceneKit.Label(hud.Transform, "milestone", new Vector3(0, 150, 0), "", 72, Warm, TextAlignment.Center, SortOrder.HudText, Layers.Ui);
         notice.Bold = true;
         notice.GameObject.SetActive(false);
+        BootsIcons(hud, adapter);
+        var record = SceneKit.Label(hud.Transform, "record", Vector3.Zero, "", 24, Warm.WithAlpha(0.85f), TextAlignment.Center, SortOrder.HudText, Layers.Ui);
+        record.GameObject.AddComponent<Anchor>(a => Pin(a, adapter, Anchor.EdgeHor.Center, new Vector2(0, -116)));
+        record.GameObject.AddComponent<UIShowRecordText>(r => r._text = record);
         hud.SetActive(false);
 
         // ---- until the main menu exists: the name and a tap anywhere to run ----
@@ -84,6 +88,7 @@ public static partial class GameScene
         SceneKit.Label(menu.Transform, "prompt", new Vector3(0, -150, 0), "Tap anywhere to run", 38, Firefly, TextAlignment.Center, SortOrder.HudText, Layers.Ui);
         SceneKit.Label(menu.Transform, "hint", new Vector3(0, -200, 0), "tap to flip between the floor and the ceiling", 24, Warm.WithAlpha(0.7f), TextAlignment.Center, SortOrder.HudText, Layers.Ui);
         buttons.Add(Catcher(menu, "play", 0, nameof(Game.playGame), ""));
+        Balance(menu, adapter);
 
         // Every tap in the run flips: no click sound over the flip's own, and no double-press guard between flips.
         var tapCatcher = SceneKit.Child(root.Transform, "tap catcher", Vector3.Zero, Layers.Ui);
@@ -120,9 +125,15 @@ public static partial class GameScene
         fade.Size = new Vector2(4000, 4000);
         fade.Color = Color.Black.WithAlpha(0);
         fade.GameObject.SetActive(false);
+        var teleportFade = SceneKit.Sprite(root.Transform, "teleport fade", new Vector3(0, 0, -8), HudArt.Fade, SortOrder.Fade, Layers.Ui);
+        teleportFade.Size = fade.Size;
+        teleportFade.Color = Color.Black;
+        teleportFade.GameObject.SetActive(false);
 
         root.AddComponent<UIManager>(m =>
         {
+            m.boostsWindow = boostsWindow;
+            m.teleportFade = teleportFade;
             m.speedLaybel = speedPanel;
             m.distanceLaybel = distancePanel;
             m.coinsLabel = coinPanel;

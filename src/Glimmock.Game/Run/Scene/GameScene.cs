@@ -21,8 +21,8 @@ public static partial class GameScene
 {
     public const string Name = "Game";
 
-    /// <summary>The run camera's height, where the cameras stand for the menu and the run alike.</summary>
-    public const float RunCameraY = 284;
+    /// <summary>The game camera's height in a run; the start sequence lifts it there from <see cref="MenuCameraY"/>.</summary>
+    public const float RunCameraY = Game.RunCameraY;
     public const float HalfHeight = 320;
     public const float HeroColumnX = -350;
     public const float HolderY = RunCameraY;
@@ -45,6 +45,7 @@ public static partial class GameScene
     public static void Register()
     {
         HudArt.Register();
+        MenuArt.Register();
         Templates.Register(RewardCoinTemplate, BuildRewardCoin);
         HeroTemplates.Register();
         WorldScene.Register(CeilingBottom - FloorTop);
@@ -65,10 +66,12 @@ public static partial class GameScene
         SceneKit.Child(null, "Achievements").AddComponent<Achievements_Master>();
         SceneKit.Child(null, "Sound").AddComponent<SoundManager>();
 
-        var camera = BuildCamera();
+        var cameras = BuildCameras();
+        var camera = cameras.Game;
         var world = BuildWorld(options, camera);
+        var menuLight = BuildMenuEarth(world.Holder.Parent!);
         var director = WorldScene.BuildDirector(world.Scrolling.Ground, options.Obstacles);
-        var ui = BuildInterface();
+        var ui = BuildInterface(cameras.Rig);
 
         var root = SceneKit.Child(null, "Game");
         var registry = root.AddComponent<AnimationController>();
@@ -116,6 +119,8 @@ public static partial class GameScene
             g.boostsWindow = ui.BoostsWindow;
             g.gameUI = ui.Hud;
             g.cameraFlex = camera;
+            g.camerasAnimator = cameras.Animator;
+            g.lightPart = menuLight;
             g._ground = world.Scrolling.Ground;
             g.tapCatcher = ui.TapCatcher;
             g.boostController = boosts;
@@ -127,25 +132,5 @@ public static partial class GameScene
         ui.BindButtons(root);
 
         SceneKit.Child(null, "Tutorial").AddComponent<cutSceneController>(t => t.completeAtOnce = options.CompleteTutorialAtOnce);
-    }
-
-    /// <summary>The game camera, fitted by height so the run corridor fills the same share of any window.</summary>
-    private static FlexibleCamera BuildCamera()
-    {
-        var go = SceneKit.Child(null, "Game Camera", new Vector3(0, RunCameraY, -10));
-        go.Tag = Camera.MainCameraTag;
-        go.AddComponent<Camera>(c =>
-        {
-            c.OrthographicSize = HalfHeight;
-            c.Depth = 0;
-            c.CullingMask = ~(1 << Layers.Ui);
-            c.BackgroundColor = Color.FromHex("#0b1026");
-        });
-        return go.AddComponent<FlexibleCamera>(f =>
-        {
-            f.fixedBy = FlexibleCamera.FixedBy.Height;
-            f.fixedHeight = (int)(HalfHeight * 2);
-            f.narrowestAspect = NarrowestAspect;
-        });
     }
 }

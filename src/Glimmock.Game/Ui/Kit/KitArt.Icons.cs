@@ -61,13 +61,21 @@ public static partial class KitArt
     }
 
     /// <summary>A red speed boot with a white cuff and sole stripes that say it runs fast.</summary>
-    private static void Boots(VectorDrawing d)
+    private static void Boots(VectorDrawing d) => Boots(d, Ink.Hex("#ff5a4a"), Ink.Hex("#c8302a"), Ink.Hex("#5a1410"), Ink.Hex("#3a1a14"));
+
+    private static VectorDrawing BlueBootsDrawing()
     {
-        var red = Ink.Hex("#ff5a4a");
-        d.Add(Ink.Poly(Ink.Vertical(12, 56, Ink.Hex("#c8302a"), red), 18, 56, 38, 56, 38, 32, 50, 29, 56, 22, 56, 14, 18, 14)
-            .Stroked(Ink.Hex("#5a1410"), 2.5f));
+        var d = new VectorDrawing(IconSize, IconSize);
+        Boots(d, Ink.Hex("#5ab4ff"), Ink.Hex("#2a6fd0"), Ink.Hex("#0e2a5a"), Ink.Hex("#142a3a"));
+        return d;
+    }
+
+    private static void Boots(VectorDrawing d, Color light, Color dark, Color line, Color sole)
+    {
+        d.Add(Ink.Poly(Ink.Vertical(12, 56, dark, light), 18, 56, 38, 56, 38, 32, 50, 29, 56, 22, 56, 14, 18, 14)
+            .Stroked(line, 2.5f));
         d.Add(Ink.Round(28, 54, 24, 9, 3, Ink.Solid(Color.White)));
-        d.Add(Ink.Round(37, 13, 42, 6, 3, Ink.Solid(Ink.Hex("#3a1a14"))));
+        d.Add(Ink.Round(37, 13, 42, 6, 3, Ink.Solid(sole)));
         d.Add(Ink.Line(3, Ink.Solid(Color.White.WithAlpha(0.85f)), 22, 38, 34, 38));
         for (var i = 0; i < 3; i++)
             d.Add(Ink.Line(3, Ink.Solid(Border.WithAlpha(0.8f)), 4, 24 + i * 8, 12, 24 + i * 8));
