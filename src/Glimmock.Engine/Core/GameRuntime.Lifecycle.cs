@@ -10,12 +10,16 @@ public sealed partial class GameRuntime
     private readonly List<Behaviour> pendingStarts = new();
     private readonly List<Component> pendingWake = new();
     private int constructionDepth;
+    private readonly List<int> scopeStarts = new();
 
     /// <summary>While a construction scope is open, new components wait to wake until it closes, so a builder
     /// can place their settings and wire references first.</summary>
     public ConstructionScope BeginConstruction()
     {
-        constructionDepth++;
+        // An outermost scope opened while another one's components are waking (an Awake adding a configured
+        // component) owns only what is added from here on.
+        if (constructionDepth++ == 0)
+            scopeStarts.Add(pendingWake.Count);
         return new ConstructionScope(this);
     }
 
@@ -23,8 +27,11 @@ public sealed partial class GameRuntime
     {
         if (--constructionDepth > 0)
             return;
-        // Waking can build more objects (a behaviour making its pool), which then wake in the same pass.
-        for (var i = 0; i < pendingWake.Count; i++)
+        var from = scopeStarts[^1];
+        scopeStarts.RemoveAt(scopeStarts.Count - 1);
+        // Waking can build more objects (a behaviour making its pool), which then wake in the same pass; a scope
+        // that opens and closes inside a wake takes its own components out of the list as it closes.
+        for (var i = from; i < pendingWake.Count; i++)
         {
             var c = pendingWake[i];
             if (c is Behaviour b)
@@ -36,7 +43,7 @@ public sealed partial class GameRuntime
             else if (!c.IsDestroyed)
                 c.OnLiveChanged(c.GameObject.ActiveInHierarchy);
         }
-        pendingWake.Clear();
+        pendingWake.RemoveRange(from, pendingWake.Count - from);
     }
 
     internal void OnComponentAdded(Component c)

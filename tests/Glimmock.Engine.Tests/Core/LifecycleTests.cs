@@ -28,6 +28,25 @@ public class LifecycleTests : EngineTest
     }
 
     [Fact]
+    public void A_component_configured_in_an_awake_that_a_scope_runs_wakes_whole_before_the_awake_goes_on()
+    {
+        // A's Awake runs as the builder's scope closes and adds B with its own settings: B wakes in full as the
+        // AddComponent returns, and A's OnEnable still comes after A's Awake, never in the middle of it.
+        var journal = new List<string>();
+        using (Runtime.BeginConstruction())
+        {
+            new GameObject("a").AddComponent<AddsInAwake>(a => a.journal = journal);
+            new GameObject("c").AddComponent<Recorder>(r =>
+            {
+                r.Journal = journal;
+                r.Label = "C";
+            });
+        }
+
+        Assert.Equal(["A.Awake begins", "B.Awake", "B.OnEnable", "A.Awake ends", "A.OnEnable", "C.Awake", "C.OnEnable"], journal);
+    }
+
+    [Fact]
     public void Inactive_object_wakes_when_first_activated()
     {
         var parent = new GameObject("parent");
@@ -131,6 +150,24 @@ public class LifecycleTests : EngineTest
         Runtime.SetApplicationPaused(true);
         Runtime.SetApplicationPaused(false);
         Assert.Equal(new[] { true, false }, p.Seen);
+    }
+
+    private sealed class AddsInAwake : Behaviour
+    {
+        public List<string> journal = new();
+
+        protected override void Awake()
+        {
+            journal.Add("A.Awake begins");
+            GameObject.AddComponent<Recorder>(r =>
+            {
+                r.Journal = journal;
+                r.Label = "B";
+            });
+            journal.Add("A.Awake ends");
+        }
+
+        protected override void OnEnable() => journal.Add("A.OnEnable");
     }
 
     private sealed class Spawner : Behaviour
