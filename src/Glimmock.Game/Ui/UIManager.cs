@@ -4,7 +4,7 @@ namespace Glimmock.Game.Ui;
 
 /// <summary>The window manager's share the run needs: the sound switch the buttons read and the windows the run
 /// shows and hides.</summary>
-public class UIManager : Behaviour
+public partial class UIManager : Behaviour
 {
     public static UIManager? instance;
 
@@ -39,7 +39,11 @@ public class UIManager : Behaviour
         isLevelLoading = false;
     });
 
-    protected override void Awake() => instance = this;
+    protected override void Awake()
+    {
+        instance = this;
+        ReadSoundSwitches();
+    }
 
     public bool IsMoreGamesPauseVisible
     {

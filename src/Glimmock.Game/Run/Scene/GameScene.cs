@@ -41,6 +41,7 @@ public static partial class GameScene
         HudArt.Register();
         HeroTemplates.Register();
         WorldScene.Register(CeilingBottom - FloorTop);
+        RegisterSound();
         SceneManager.Register(Name, () => Build(Options));
     }
 
@@ -56,12 +57,12 @@ public static partial class GameScene
         SceneKit.Child(null, "Ads").AddComponent<AdsManager>();
         SceneKit.Child(null, "Leaderboard").AddComponent<LeaderBoardManager>();
         SceneKit.Child(null, "Achievements").AddComponent<Achievements_Master>();
-        SceneKit.Child(null, "Sound").AddComponent<SoundManager>();
 
         var camera = BuildCamera();
         var world = BuildWorld(options, camera);
         var director = WorldScene.BuildDirector(world.Scrolling.Ground, options.Obstacles);
         var ui = BuildInterface();
+        BuildSound();
 
         var root = SceneKit.Child(null, "Game");
         var registry = root.AddComponent<AnimationController>();
