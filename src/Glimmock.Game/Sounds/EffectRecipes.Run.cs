@@ -44,7 +44,7 @@ internal static partial class EffectRecipes
             .. Chime(1200, 0.07f, 0.25f, 0.2f),
         ]);
         Add("lighter", 0.45f,
-            Noise(0, 0.01f, 0.3f, 5000, Strike(0.012f, 0.008f)),
+            Noise(0, 0.01f, 0.2f, 3500, Strike(0.012f, 0.008f)),
             Noise(0.01f, 0.12f, 0.25f, 1200, Held(0.5f, 0.1f, attack: 0.04f, decay: 0.1f)),
             Tone(300, 0.02f, 0.25f, 0.3f, Held(0.6f, 0.15f, attack: 0.05f, decay: 0.1f), endHz: 600) with { Vibrato = 0.2f, VibratoRate = 6 });
         Add("clon", 0.45f,

@@ -18,9 +18,11 @@ public static class GameSounds
     private static readonly Dictionary<string, Task<AudioClipData>> made = new(StringComparer.Ordinal);
     private static readonly List<string> names = [.. EffectRecipes.Names, .. MusicLoops.Names];
     private static int generation;
+
+    // Both are touched on the main thread only.
     private static int waiting;
 
-    static GameSounds() => ProcessState.Track(static () => Interlocked.Increment(ref generation));
+    static GameSounds() => ProcessState.Track(static () => generation++);
 
     /// <summary>The clip names, effects first, then the four music loops.</summary>
     public static IReadOnlyList<string> Names => names;
@@ -43,7 +45,7 @@ public static class GameSounds
             AudioLibrary.Expect(name);
             pending++;
         }
-        Volatile.Write(ref waiting, pending);
+        waiting = pending;
         if (pending > 0)
             MainThread.Post(() => StartMaking(current));
     }
@@ -80,7 +82,7 @@ public static class GameSounds
         {
             if (!made.TryGetValue(name, out var task))
             {
-                // The loops take a while each: their own threads leave the pool to the effects and the start's painting.
+                // The loops take a while each: their own threads leave the pool to the effects.
                 var options = IsMusic(name) ? TaskCreationOptions.LongRunning : TaskCreationOptions.None;
                 task = Task.Factory.StartNew(() => Render(name), CancellationToken.None, options, TaskScheduler.Default);
                 made[name] = task;
@@ -122,7 +124,7 @@ public static class GameSounds
             return;
         }
         AudioLibrary.Register(task.Result);
-        if (Interlocked.Decrement(ref waiting) == 0)
+        if (--waiting == 0)
             Log.Info($"All {names.Count} sounds are made ({Time.RealtimeSinceStartup:0.00} s after the start)");
     }
 }

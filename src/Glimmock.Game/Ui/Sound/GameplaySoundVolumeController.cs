@@ -5,9 +5,9 @@ namespace Glimmock.Game.Ui.Sound;
 
 /// <summary>
 /// Fades a location's music out as the hero comes up to this object: over the last <see cref="FadeLength"/>
-/// units before it the music's volume falls from 1 to 0 in proportion. It stands where a location ends (a
-/// teleport, say) and scrolls with the world. In the cave it fades the first gameplay music, in the cemetery the
-/// second; once the hero is past, or it is still farther ahead, the music it faded plays at full volume again.
+/// units before it the music's volume falls from 1 to 0 in proportion. It belongs on an object where a location
+/// ends, scrolling with the world. In the cave it fades the first gameplay music, in the cemetery the second; once
+/// the hero is past, or it is still farther ahead, the music it faded plays at full volume again.
 /// </summary>
 public class GameplaySoundVolumeController : Behaviour
 {

@@ -20,6 +20,7 @@ public class PlayAudioClip : Behaviour, ITapOrPressReceiver
     /// <summary>Music: follows the music flag, on the music bus.</summary>
     public bool sound;
 
+    /// <summary>Marks a player of effects; nothing reads it.</summary>
     public bool sfx;
     public bool isPlay;
     public bool playOnStart = true;
