@@ -4,15 +4,23 @@ using Raylib_cs;
 namespace Glimmock.Desktop;
 
 /// <summary>
-/// The sound device, when the machine has one: the engine's sources play through it. Without a device the
-/// engine's silent output stays in place and the game runs quietly, with one log line saying so.
+/// The sound device, when the machine has one: the engine's sources play through it. A voice that plays once is a
+/// sound alias of its clip; a looping voice is a stream the host fills from the clip itself, wrapping at its end, so
+/// a loop comes round without a gap. Without a device the engine's silent output stays in place and the game runs
+/// quietly, with one log line saying so.
 /// </summary>
 public sealed unsafe class AudioHost : IAudioOutput, IDisposable
 {
     private const int OneShotVoices = 6;
+
+    /// <summary>Frames a loop's stream takes per refill: two of them are queued, about 0.37 s, enough to ride out
+    /// a slow frame; volume and pauses still act at once.</summary>
+    private const int StreamFrames = 8192;
+
     private readonly Dictionary<AudioClipData, Sound> clips = new();
     private readonly Dictionary<AudioClipData, OneShotPool> oneShots = new();
     private readonly Dictionary<AudioSource, Voice> voices = new();
+    private readonly float[] scratch = new float[StreamFrames];
 
     public AudioHost()
     {
@@ -20,7 +28,10 @@ public sealed unsafe class AudioHost : IAudioOutput, IDisposable
         Raylib.InitAudioDevice();
         IsAvailable = Raylib.IsAudioDeviceReady();
         if (IsAvailable)
+        {
+            Raylib.SetAudioStreamBufferSizeDefault(StreamFrames);
             Audio.Output = this;
+        }
         else
             Log.Info("No audio device: the game runs silently");
     }
@@ -30,21 +41,40 @@ public sealed unsafe class AudioHost : IAudioOutput, IDisposable
     public void Play(AudioSource source, AudioClipData clip, float volume, float pitch, bool loop, float startTime)
     {
         Stop(source);
+        if (loop)
+        {
+            var stream = Raylib.LoadAudioStream((uint)clip.SampleRate, 32, 1);
+            var voice = new Voice(default, stream, clip, (int)(startTime * clip.SampleRate) % Math.Max(1, clip.SampleCount));
+            Refill(ref voice);
+            Raylib.SetAudioStreamVolume(stream, Math.Clamp(volume, 0f, 1f));
+            Raylib.SetAudioStreamPitch(stream, Math.Clamp(pitch, 0.1f, 4f));
+            Raylib.PlayAudioStream(stream);
+            voices[source] = voice;
+            return;
+        }
         var sound = Raylib.LoadSoundAlias(BaseSound(clip));
-        voices[source] = new Voice(sound, loop);
+        voices[source] = new Voice(sound, default, null, 0);
         Apply(sound, volume, pitch);
         Raylib.PlaySound(sound);
     }
 
     public void Pause(AudioSource source)
     {
-        if (voices.TryGetValue(source, out var v))
+        if (!voices.TryGetValue(source, out var v))
+            return;
+        if (v.IsStream)
+            Raylib.PauseAudioStream(v.Stream);
+        else
             Raylib.PauseSound(v.Sound);
     }
 
     public void Resume(AudioSource source)
     {
-        if (voices.TryGetValue(source, out var v))
+        if (!voices.TryGetValue(source, out var v))
+            return;
+        if (v.IsStream)
+            Raylib.ResumeAudioStream(v.Stream);
+        else
             Raylib.ResumeSound(v.Sound);
     }
 
@@ -52,8 +82,7 @@ public sealed unsafe class AudioHost : IAudioOutput, IDisposable
     {
         if (!voices.Remove(source, out var v))
             return;
-        Raylib.StopSound(v.Sound);
-        Raylib.UnloadSoundAlias(v.Sound);
+        Unload(v);
     }
 
     public void PlayOneShot(AudioSource source, AudioClipData clip, float volume, float pitch)
@@ -77,10 +106,15 @@ public sealed unsafe class AudioHost : IAudioOutput, IDisposable
     {
         if (!voices.TryGetValue(source, out var v))
             return;
-        Apply(v.Sound, volume, pitch);
-        // The device has no looping sounds of its own; a looping voice starts over when it runs out.
-        if (loop && !Raylib.IsSoundPlaying(v.Sound))
-            Raylib.PlaySound(v.Sound);
+        if (!v.IsStream)
+        {
+            Apply(v.Sound, volume, pitch);
+            return;
+        }
+        Raylib.SetAudioStreamVolume(v.Stream, Math.Clamp(volume, 0f, 1f));
+        Raylib.SetAudioStreamPitch(v.Stream, Math.Clamp(pitch, 0.1f, 4f));
+        if (Refill(ref v))
+            voices[source] = v;
     }
 
     public void Dispose()
@@ -89,7 +123,7 @@ public sealed unsafe class AudioHost : IAudioOutput, IDisposable
             return;
         Audio.Output = new SilentAudioOutput();
         foreach (var v in voices.Values)
-            Raylib.UnloadSoundAlias(v.Sound);
+            Unload(v);
         voices.Clear();
         foreach (var p in oneShots.Values)
             p.Dispose();
@@ -98,6 +132,37 @@ public sealed unsafe class AudioHost : IAudioOutput, IDisposable
             Raylib.UnloadSound(s);
         clips.Clear();
         Raylib.CloseAudioDevice();
+    }
+
+    /// <summary>Hands the stream its next stretches of the clip while it has room; answers whether it took any.</summary>
+    private bool Refill(ref Voice v)
+    {
+        var took = false;
+        var samples = v.Clip!.Samples;
+        while (Raylib.IsAudioStreamProcessed(v.Stream))
+        {
+            for (var i = 0; i < scratch.Length; i++)
+            {
+                scratch[i] = samples[v.Position];
+                v.Position = v.Position + 1 == samples.Length ? 0 : v.Position + 1;
+            }
+            fixed (float* p = scratch)
+                Raylib.UpdateAudioStream(v.Stream, p, scratch.Length);
+            took = true;
+        }
+        return took;
+    }
+
+    private static void Unload(Voice v)
+    {
+        if (v.IsStream)
+        {
+            Raylib.StopAudioStream(v.Stream);
+            Raylib.UnloadAudioStream(v.Stream);
+            return;
+        }
+        Raylib.StopSound(v.Sound);
+        Raylib.UnloadSoundAlias(v.Sound);
     }
 
     private Sound BaseSound(AudioClipData clip)
@@ -120,7 +185,16 @@ public sealed unsafe class AudioHost : IAudioOutput, IDisposable
         Raylib.SetSoundPitch(sound, Math.Clamp(pitch, 0.1f, 4f));
     }
 
-    private readonly record struct Voice(Sound Sound, bool Loop);
+    /// <summary>A source's own voice: a sound alias, or a loop's stream with the clip it reads and where.</summary>
+    private struct Voice(Sound sound, AudioStream stream, AudioClipData? clip, int position)
+    {
+        public readonly Sound Sound = sound;
+        public readonly AudioStream Stream = stream;
+        public readonly AudioClipData? Clip = clip;
+        public int Position = position;
+
+        public readonly bool IsStream => Clip is not null;
+    }
 
     /// <summary>A few voices of one clip taken in turn, so a burst of coins overlaps instead of cutting itself off.</summary>
     private sealed class OneShotPool : IDisposable

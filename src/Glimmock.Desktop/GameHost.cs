@@ -157,6 +157,8 @@ public sealed class GameHost
                 ScriptClicks(script, frame, runtime.ScreenHeight);
             }
             runtime.Frame(Raylib.GetFrameTime(), draw);
+            if (frame == 1)
+                Log.Info($"First frame {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms after the start");
             if (replay is not null)
                 FollowRecordedScreen(runtime);
             if (options.Frames is { } limit && frame >= limit)

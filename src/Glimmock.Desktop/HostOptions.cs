@@ -36,6 +36,8 @@ public sealed class HostOptions
             IsPath(v) ? Set(() => o.RecordPath = v) : "--record wants a file path, not an empty one"),
         new("--replay", "FILE", "play a recorded run again; live input is ignored", (o, v) =>
             IsPath(v) ? Set(() => o.ReplayPath = v) : "--replay wants a file path, not an empty one"),
+        new("--export-sounds", "DIR", "write every sound and music loop into DIR as WAV files, and quit", (o, v) =>
+            IsPath(v) ? Set(() => o.ExportSoundsDir = v) : "--export-sounds wants a folder, not an empty one"),
         new("--help", null, "show this help and quit", (o, _) => Set(() => o.Help = true)),
         new("-h", null, "the same as --help", (o, _) => Set(() => o.Help = true)),
     ];
@@ -49,6 +51,9 @@ public sealed class HostOptions
     public int? Seed { get; private set; }
 
     public bool Autoplay { get; private set; }
+
+    /// <summary>Where to write the sounds as WAV files instead of playing (no window opens).</summary>
+    public string? ExportSoundsDir { get; private set; }
 
     /// <summary>The person asked for <see cref="HelpText"/>.</summary>
     public bool Help { get; private set; }

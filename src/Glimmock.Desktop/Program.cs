@@ -1,4 +1,5 @@
 using Glimmock.Engine;
+using Glimmock.Game.Sounds;
 
 namespace Glimmock.Desktop;
 
@@ -23,6 +24,8 @@ public static class Program
         Log.AddSink(console);
         try
         {
+            if (options.ExportSoundsDir is { } folder)
+                return ExportSounds(folder);
             return new GameHost(options).Run();
         }
         catch (DataFolderInUseException e)
@@ -34,6 +37,22 @@ public static class Program
         finally
         {
             Log.RemoveSink(console);
+        }
+    }
+
+    // Needs no window, device or data folder: the sounds are made from their recipes alone.
+    private static int ExportSounds(string folder)
+    {
+        try
+        {
+            var files = GameSounds.Export(folder);
+            Log.Info($"Wrote {files.Count} sounds to {folder}");
+            return 0;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException)
+        {
+            Log.Error($"Can't write the sounds to {folder}: {e.Message}");
+            return 1;
         }
     }
 }

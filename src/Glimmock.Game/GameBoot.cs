@@ -1,4 +1,5 @@
 using Glimmock.Game.Run.Scene;
+using Glimmock.Game.Sounds;
 using Glimmock.Game.Ui.Kit;
 using Glimmock.Game.World.Art;
 
@@ -17,5 +18,6 @@ public static class GameBoot
         WorldArt.RegisterAll();
         KitArt.Register();
         GameScene.Register();
+        GameSounds.Register();
     }
 }

@@ -65,7 +65,7 @@ public class HostOptionsTests
     [Fact]
     public void The_usage_line_names_every_option()
     {
-        Assert.Equal("usage: glimmock [--frames N] [--screenshot PATH] [--data-dir DIR] [--seed N] [--window WxH] [--resize WxH@F] [--click X,Y@F] [--autoplay] [--record FILE] [--replay FILE] [--help] [-h]", HostOptions.Usage);
+        Assert.Equal("usage: glimmock [--frames N] [--screenshot PATH] [--data-dir DIR] [--seed N] [--window WxH] [--resize WxH@F] [--click X,Y@F] [--autoplay] [--record FILE] [--replay FILE] [--export-sounds DIR] [--help] [-h]", HostOptions.Usage);
     }
 
     [Theory]
@@ -75,6 +75,7 @@ public class HostOptionsTests
     [InlineData("--data-dir", " ")]
     [InlineData("--record", "")]
     [InlineData("--replay", "")]
+    [InlineData("--export-sounds", "")]
     public void An_empty_path_is_a_usage_error(string option, string value)
     {
         Assert.Single(HostOptions.Parse(new[] { option, value }).Errors);
@@ -99,11 +100,12 @@ public class HostOptionsTests
         var lines = HostOptions.HelpText.Split('\n', StringSplitOptions.RemoveEmptyEntries);
 
         Assert.Equal(HostOptions.Usage, lines[0]);
-        Assert.Equal(13, lines.Length);
-        Assert.Equal("  --screenshot PATH  write a PNG of the last frame drawn", lines[2]);
-        Assert.Equal("  --frames N         quit after N frames", lines[1]);
-        Assert.Equal("  --data-dir DIR     keep progress and settings in DIR", lines[3]);
-        Assert.Equal("  --autoplay         the game plays itself", lines[8]);
-        Assert.Equal("  -h                 the same as --help", lines[12]);
+        Assert.Equal(14, lines.Length);
+        Assert.Equal("  --screenshot PATH    write a PNG of the last frame drawn", lines[2]);
+        Assert.Equal("  --frames N           quit after N frames", lines[1]);
+        Assert.Equal("  --data-dir DIR       keep progress and settings in DIR", lines[3]);
+        Assert.Equal("  --autoplay           the game plays itself", lines[8]);
+        Assert.Equal("  --export-sounds DIR  write every sound and music loop into DIR as WAV files, and quit", lines[11]);
+        Assert.Equal("  -h                   the same as --help", lines[13]);
     }
 }

@@ -43,6 +43,22 @@ public sealed class ProgramTests : IDisposable
         }
     }
 
+    [Fact]
+    public void Export_sounds_writes_every_sound_as_a_wav_file_and_quits_without_a_window()
+    {
+        var folder = Path.Combine(dir.FullName, "sounds");
+
+        var (exit, stdout, stderr) = RunMain(["--export-sounds", folder]);
+
+        Assert.Equal(0, exit);
+        Assert.Equal("", stderr);
+        Assert.Contains($"Wrote 45 sounds to {folder}", stdout, StringComparison.Ordinal);
+        var files = Directory.GetFiles(folder, "*.wav");
+        Assert.Equal(45, files.Length);
+        Assert.Contains(Path.Combine(folder, "music_gameplay2.wav"), files);
+        Assert.All(files, f => Assert.Equal("RIFF", System.Text.Encoding.ASCII.GetString(File.ReadAllBytes(f), 0, 4)));
+    }
+
     private static (int Exit, string Output, string Errors) RunMain(string[] args)
     {
         var (oldOut, oldError) = (Console.Out, Console.Error);

@@ -7,6 +7,7 @@ public static class AudioLibrary
 {
     private static readonly Dictionary<string, AudioClipData> clips = new(StringComparer.Ordinal);
     private static readonly HashSet<string> warnedMissing = new(StringComparer.Ordinal);
+    private static readonly HashSet<string> expected = new(StringComparer.Ordinal);
 
     public static int Count => clips.Count;
 
@@ -17,7 +18,20 @@ public static class AudioLibrary
     {
         ArgumentNullException.ThrowIfNull(clip);
         clips[clip.Name] = clip;
+        expected.Remove(clip.Name);
     }
+
+    /// <summary>Names a clip that is still being made: a source asked to play it waits for it instead of warning,
+    /// and starts once it is registered.</summary>
+    public static void Expect(string name)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(name);
+        if (!clips.ContainsKey(name))
+            expected.Add(name);
+    }
+
+    /// <summary>The clip was announced with <see cref="Expect"/> and is not registered yet.</summary>
+    public static bool IsExpected(string name) => expected.Contains(name);
 
     public static AudioClipData? Get(string name) => clips.TryGetValue(name, out var clip) ? clip : null;
 
@@ -25,12 +39,13 @@ public static class AudioLibrary
 
     public static bool Contains(string name) => clips.ContainsKey(name);
 
-    /// <summary>The clip for a source to play; a name the library lacks is warned about once per run, not per play.</summary>
+    /// <summary>The clip for a source to play; a name the library lacks is warned about once per run, not per play,
+    /// and one still expected not at all.</summary>
     internal static AudioClipData? Resolve(string name, GameObject user)
     {
         if (clips.TryGetValue(name, out var clip))
             return clip;
-        if (warnedMissing.Add(name))
+        if (!expected.Contains(name) && warnedMissing.Add(name))
             Log.Warning($"Audio clip '{name}' is not in the audio library (played on '{user.Name}')");
         return null;
     }
@@ -39,5 +54,6 @@ public static class AudioLibrary
     {
         clips.Clear();
         warnedMissing.Clear();
+        expected.Clear();
     }
 }

@@ -5,7 +5,8 @@ namespace Glimmock.Engine;
 /// <see cref="Time"/> runs at <see cref="Pitch"/> times game time while playing, and a clip that does not loop ends
 /// (<see cref="IsPlaying"/> false) once its length has passed, whether or not a device is there to hear it.
 /// Pausing stops the clock. Disabling, deactivating or destroying the source stops its voice and its one-shots; a
-/// source with <see cref="PlayOnAwake"/> starts its clip again each time it comes back.
+/// source with <see cref="PlayOnAwake"/> starts its clip again each time it comes back. A clip the library still
+/// expects (<see cref="AudioLibrary.Expect"/>) is waited for: the source starts it the frame it arrives.
 /// </summary>
 public sealed class AudioSource : Behaviour
 {
@@ -16,6 +17,7 @@ public sealed class AudioSource : Behaviour
     private float time;
     private bool playing;
     private bool paused;
+    private bool waiting;
     private bool warnedInactive;
     private bool warnedNoClip;
 
@@ -59,6 +61,9 @@ public sealed class AudioSource : Behaviour
 
     public bool IsPaused => paused;
 
+    /// <summary>Asked to play a clip that is still being made; it starts when the clip arrives.</summary>
+    public bool IsWaiting => waiting;
+
     /// <summary>The clip of the current voice (playing or paused), or null.</summary>
     public AudioClipData? PlayingClip => playing || paused ? voice : null;
 
@@ -78,8 +83,12 @@ public sealed class AudioSource : Behaviour
         }
     }
 
-    /// <summary>What the output is given: own volume × master volume, 0 when this source or all sound is muted.</summary>
-    public float EffectiveVolume => Mute || Audio.Muted ? 0f : volume * Audio.MasterVolume;
+    /// <summary>The group whose volume setting applies to this source.</summary>
+    public AudioBus Bus { get; set; }
+
+    /// <summary>What the output is given: own volume × bus volume × master volume, 0 when this source or all sound
+    /// is muted.</summary>
+    public float EffectiveVolume => Mute || Audio.Muted ? 0f : volume * Audio.BusVolume(Bus) * Audio.MasterVolume;
 
     /// <summary>Starts <see cref="Clip"/> from its beginning (restarting it if it plays).</summary>
     public void Play()
@@ -99,8 +108,10 @@ public sealed class AudioSource : Behaviour
         if (data is null)
         {
             Stop();
+            waiting = AudioLibrary.IsExpected(clip);
             return;
         }
+        waiting = false;
         voice = data;
         time = 0f;
         playing = true;
@@ -108,8 +119,16 @@ public sealed class AudioSource : Behaviour
         Audio.Output.Play(this, data, EffectiveVolume, pitch, Loop, 0f);
     }
 
+    /// <summary>A source still waiting for its clip stays paused at the clip's start until <see cref="UnPause"/>.</summary>
     public void Pause()
     {
+        if (waiting)
+        {
+            waiting = false;
+            voice = null;
+            paused = true;
+            return;
+        }
         if (!playing)
             return;
         playing = false;
@@ -122,6 +141,11 @@ public sealed class AudioSource : Behaviour
         if (!paused)
             return;
         paused = false;
+        if (voice is null)
+        {
+            Play();
+            return;
+        }
         playing = true;
         Audio.Output.Resume(this);
     }
@@ -129,6 +153,7 @@ public sealed class AudioSource : Behaviour
     /// <summary>Stops the clip and rewinds it; one-shots play on.</summary>
     public void Stop()
     {
+        waiting = false;
         if (!playing && !paused)
             return;
         playing = false;
@@ -160,12 +185,19 @@ public sealed class AudioSource : Behaviour
     {
         playing = false;
         paused = false;
+        waiting = false;
         time = 0f;
         Audio.Output.StopAll(this);
     }
 
     protected override void Update()
     {
+        if (waiting)
+        {
+            if (AudioLibrary.Contains(clip!))
+                Play();
+            return;
+        }
         if (!playing)
             return;
         var length = voice!.Length;

@@ -44,7 +44,11 @@ public partial class UIManager : Behaviour
         isLevelLoading = false;
     });
 
-    protected override void Awake() => instance = this;
+    protected override void Awake()
+    {
+        instance = this;
+        ReadSoundSwitches();
+    }
 
     public bool IsMoreGamesPauseVisible
     {

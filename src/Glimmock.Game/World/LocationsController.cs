@@ -29,6 +29,7 @@ public class LocationsController : Behaviour
         if (location != currentLocation)
             Logic.OnLocationChanged(location);
         currentLocation = location;
+        Ui.Sound.LocationMusic.Switch(location);
     }
 
     protected override void OnDestroy()

@@ -58,6 +58,49 @@ public class SynthesizerTests
     [InlineData(60, 261.63f)]
     public void Notes_become_frequencies(int note, float hz) => Assert.Equal(hz, Synthesizer.NoteToFrequency(note), 1);
 
+    [Fact]
+    public void A_looped_recipe_is_exactly_its_loop_long_and_joins_at_the_seam()
+    {
+        // A tone of whole cycles held over the loop, faded in and out over 0.05 s past it: the tail lands on the head.
+        var hum = new SoundRecipe("hum") { LoopLength = 0.5f }
+            .Add(new SynthVoice { Frequency = 200, Duration = 0.5f, Volume = 0.5f, Envelope = new Envelope(0.05f, 0f, 1f, 0.05f) });
+        var clip = Synthesizer.Render(hum);
+        var s = clip.Samples;
+
+        Assert.Equal(22050, s.Length);
+        // Steady through the seam: the level at the start is the level in the middle, not a fade-in from silence.
+        Assert.InRange(Peak(s[..441]), 0.95f * Peak(s[11000..11441]), 1.05f * Peak(s[11000..11441]));
+        var step = MathF.Abs(s[^1] - s[0]);
+        Assert.True(step <= 1.1f * MaxStep(s[^64..]), $"the seam jumps by {step}");
+    }
+
+    [Fact]
+    public void A_looped_recipe_echoes_round_its_seam()
+    {
+        var blip = new SoundRecipe("blip") { LoopLength = 1f, EchoDelay = 0.3f, EchoFeedback = 0.5f, EchoCount = 1 }
+            .Add(new SynthVoice { Start = 0.8f, Frequency = 440, Duration = 0.05f, Envelope = Envelope.Pluck });
+        var s = Synthesizer.Render(blip).Samples;
+
+        // The echo of a blip at 0.8 s sounds at 1.1 s, which is 0.1 s into the next time round.
+        Assert.True(Peak(s[4410..6615]) > 0.1f);
+    }
+
+    private static float Peak(ReadOnlySpan<float> s)
+    {
+        var p = 0f;
+        foreach (var x in s)
+            p = MathF.Max(p, MathF.Abs(x));
+        return p;
+    }
+
+    private static float MaxStep(ReadOnlySpan<float> s)
+    {
+        var m = 0f;
+        for (var i = 1; i < s.Length; i++)
+            m = MathF.Max(m, MathF.Abs(s[i] - s[i - 1]));
+        return m;
+    }
+
     private static int Crossings(ReadOnlySpan<float> s)
     {
         var n = 0;

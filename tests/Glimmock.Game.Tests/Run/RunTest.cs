@@ -3,6 +3,7 @@ using Glimmock.Engine;
 using Glimmock.Game.Core;
 using Glimmock.Game.Run;
 using Glimmock.Game.Run.Scene;
+using Glimmock.Game.Sounds;
 using Glimmock.Game.World;
 using RunGame = Glimmock.Game.Run.Game;
 
@@ -10,7 +11,7 @@ namespace Glimmock.Game.Tests.Runs;
 
 /// <summary>
 /// The real game scene, driven headless: a fixed summer day (no winter event unless a test picks a date), no
-/// stand-in spikes, and small helpers that read like the player's actions.
+/// stand-in spikes, every sound made, and small helpers that read like the player's actions.
 /// </summary>
 public abstract class RunTest : GameTest
 {
@@ -20,6 +21,7 @@ public abstract class RunTest : GameTest
     {
         LocalClock.SetFixed(Summer);
         GameScene.Register();
+        GameSounds.RegisterNow();
     }
 
     protected RunGame Game => RunGame.instance ?? throw new InvalidOperationException("no game scene loaded");

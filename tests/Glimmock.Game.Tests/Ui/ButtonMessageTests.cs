@@ -118,7 +118,8 @@ public class ButtonMessageTests : UiTest
         ButtonMessage.ButtonSound kind, bool paused, bool soundOnPause, bool sound, bool sfx, string expected)
     {
         new GameObject("game").AddComponent<Run.Game>(g => g.isPaused = paused);
-        new GameObject("ui manager").AddComponent<UIManager>(m => m.sfxEnabled = sfx);
+        // Set after it wakes, which reads the stored switches.
+        new GameObject("ui manager").AddComponent<UIManager>().sfxEnabled = sfx;
         var button = MessageButton("A", Vector2.Zero, b =>
         {
             b.soundType = kind;

@@ -19,6 +19,11 @@ public sealed class SoundRecipe
 
     public int EchoCount { get; init; }
 
+    /// <summary>Seconds of a seamless loop (a hum that plays as long as its maker is there), or 0 for a sound that
+    /// plays once. Whatever sounds past the end wraps to the start, so a voice that fades in and out over a little
+    /// more than the loop cross-fades with itself at the seam.</summary>
+    public float LoopLength { get; init; }
+
     public SoundRecipe Add(SynthVoice voice)
     {
         Voices.Add(voice);
@@ -29,6 +34,8 @@ public sealed class SoundRecipe
     {
         get
         {
+            if (LoopLength > 0)
+                return LoopLength;
             var end = 0f;
             foreach (var v in Voices)
                 end = MathF.Max(end, v.Start + v.Length);

@@ -10,12 +10,14 @@ public static class Synthesizer
 
     public static AudioClipData Render(SoundRecipe recipe, int sampleRate = DefaultSampleRate)
     {
-        var samples = new float[Math.Max(1, (int)MathF.Ceiling(recipe.Length * sampleRate))];
+        var loop = recipe.LoopLength > 0;
+        var count = loop ? (int)MathF.Round(recipe.LoopLength * sampleRate) : (int)MathF.Ceiling(recipe.Length * sampleRate);
+        var samples = new float[Math.Max(1, count)];
         var noise = new NoiseSource(Hash(recipe.Name));
         foreach (var v in recipe.Voices)
-            Mix(samples, v, sampleRate, ref noise, loopLength: 0);
+            Mix(samples, v, sampleRate, ref noise, loopLength: loop ? samples.Length : 0);
         if (recipe.EchoCount > 0 && recipe.EchoDelay > 0)
-            AddEcho(samples, (int)(recipe.EchoDelay * sampleRate), recipe.EchoFeedback, recipe.EchoCount);
+            AddEcho(samples, (int)(recipe.EchoDelay * sampleRate), recipe.EchoFeedback, recipe.EchoCount, loop);
         Normalise(samples, recipe.Peak);
         return new AudioClipData(recipe.Name, sampleRate, samples);
     }
@@ -74,15 +76,25 @@ public static class Synthesizer
         _ => noise.Next(),
     };
 
-    private static void AddEcho(float[] s, int delay, float feedback, int count)
+    /// <summary>Delayed, quieter copies of the dry sound; a loop's echoes wrap round to its start.</summary>
+    private static void AddEcho(float[] s, int delay, float feedback, int count, bool wrap)
     {
         var gain = feedback;
         var dry = (float[])s.Clone();
         for (var e = 1; e <= count; e++, gain *= feedback)
         {
             var offset = delay * e;
-            for (var i = 0; i + offset < s.Length; i++)
-                s[i + offset] += dry[i] * gain;
+            for (var i = 0; i < s.Length; i++)
+            {
+                var at = i + offset;
+                if (at >= s.Length)
+                {
+                    if (!wrap)
+                        break;
+                    at %= s.Length;
+                }
+                s[at] += dry[i] * gain;
+            }
         }
     }
 

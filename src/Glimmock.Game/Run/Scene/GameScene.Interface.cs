@@ -87,7 +87,16 @@ public static partial class GameScene
         title.Bold = true;
         SceneKit.Label(menu.Transform, "prompt", new Vector3(0, -150, 0), "Tap anywhere to run", 38, Firefly, TextAlignment.Center, SortOrder.HudText, Layers.Ui);
         SceneKit.Label(menu.Transform, "hint", new Vector3(0, -200, 0), "tap to flip between the floor and the ceiling", 24, Warm.WithAlpha(0.7f), TextAlignment.Center, SortOrder.HudText, Layers.Ui);
-        buttons.Add(Catcher(menu, "play", 0, nameof(Game.playGame), ""));
+        // The menu's music gives way first, so the start location can then pick its own loop.
+        var play = Catcher(menu, "play", 0, nameof(UIManager.DisableMunuMusic), null);
+        play.target = root;
+        play.sound = false;
+        play.ignoreDelay = true;
+        buttons.Add(play.GameObject.AddComponent<ButtonMessage>(b =>
+        {
+            b.methodName = nameof(Game.playGame);
+            b.methodValue = "";
+        }));
         Balance(menu, adapter);
 
         // Every tap in the run flips: no click sound over the flip's own, and no double-press guard between flips.

@@ -49,6 +49,7 @@ public static partial class GameScene
         Templates.Register(RewardCoinTemplate, BuildRewardCoin);
         HeroTemplates.Register();
         WorldScene.Register(CeilingBottom - FloorTop);
+        RegisterSound();
         SceneManager.Register(Name, () => Build(Options));
     }
 
@@ -64,7 +65,6 @@ public static partial class GameScene
         SceneKit.Child(null, "Ads").AddComponent<AdsManager>();
         SceneKit.Child(null, "Leaderboard").AddComponent<LeaderBoardManager>();
         SceneKit.Child(null, "Achievements").AddComponent<Achievements_Master>();
-        SceneKit.Child(null, "Sound").AddComponent<SoundManager>();
 
         var cameras = BuildCameras();
         var camera = cameras.Game;
@@ -72,6 +72,7 @@ public static partial class GameScene
         var menuLight = BuildMenuEarth(world.Holder.Parent!);
         var director = WorldScene.BuildDirector(world.Scrolling.Ground, options.Obstacles);
         var ui = BuildInterface(cameras.Rig);
+        BuildSound();
 
         var root = SceneKit.Child(null, "Game");
         var registry = root.AddComponent<AnimationController>();
