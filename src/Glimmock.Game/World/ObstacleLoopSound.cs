@@ -16,15 +16,12 @@ public class ObstacleLoopSound : FieldBehaviour
     public float volume = 0.7f;
     public float hearingDistance = 1400;
 
-    // Made with the copy, not on the field: a long run adds no components. Added plainly, not with a set-up
-    // action: that would open a construction scope inside this wake-up, whose close brings this behaviour to
-    // life (OnEnable) before its Awake has returned.
+    // Made with the copy, not on the field: a long run adds no components.
     protected override void Awake()
     {
         if (audioSource is not null)
             return;
-        audioSource = GameObject.AddComponent<AudioSource>();
-        audioSource.PlayOnAwake = false;
+        audioSource = GameObject.AddComponent<AudioSource>(a => a.PlayOnAwake = false);
     }
 
     protected override void OnFirstActive()
