@@ -31,15 +31,24 @@ internal sealed class CountryLocator : IDisposable
     {
         if (database is null)
             return null;
+        if (address.IsIPv4MappedToIPv6)
+            address = address.MapToIPv4();
         string? iso = null;
-        if (cityDatabase)
+        try
         {
-            if (database.TryCity(address, out var city))
-                iso = city?.Country.IsoCode;
+            if (cityDatabase)
+            {
+                if (database.TryCity(address, out var city))
+                    iso = city?.Country.IsoCode;
+            }
+            else if (database.TryCountry(address, out var country))
+            {
+                iso = country?.Country.IsoCode;
+            }
         }
-        else if (database.TryCountry(address, out var country))
+        catch (MaxMind.Db.InvalidDatabaseException)
         {
-            iso = country?.Country.IsoCode;
+            // An IPv6 client asking an IPv4-only database, or a damaged file: the language still answers.
         }
         return IsCode(iso) ? iso!.ToLowerInvariant() : null;
     }

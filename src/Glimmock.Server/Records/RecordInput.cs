@@ -44,7 +44,15 @@ internal sealed class RecordInput
                     continue;
                 if (!seen.Add(member.Name))
                     throw new BadRecordException($"\"{member.Name}\" is given twice");
-                input.Read(member.Name, member.Value);
+                try
+                {
+                    input.Read(member.Name, member.Value);
+                }
+                catch (InvalidOperationException)
+                {
+                    // An escape that names half of a surrogate pair reads as no text at all.
+                    throw new BadRecordException($"\"{member.Name}\" is not valid Unicode");
+                }
             }
             return input;
         }

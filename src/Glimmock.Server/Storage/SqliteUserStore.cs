@@ -48,7 +48,8 @@ internal sealed class SqliteUserStore : SqlUserStore
     public override ValueTask DisposeAsync()
     {
         // Pooled connections keep the file open; let go of them so the file can be moved or opened again.
-        SqliteConnection.ClearAllPools();
+        using (var connection = new SqliteConnection(connectionString))
+            SqliteConnection.ClearPool(connection);
         writeGate.Dispose();
         return ValueTask.CompletedTask;
     }
