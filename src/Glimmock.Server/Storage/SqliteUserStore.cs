@@ -30,6 +30,10 @@ internal sealed class SqliteUserStore : SqlUserStore
     {
         var connection = new SqliteConnection(connectionString);
         await connection.OpenAsync(cancel);
+        // In WAL mode NORMAL syncs at checkpoints, not at every commit: a power cut may lose the last writes but
+        // never damages the file. The setting lives with the connection, so a pooled one keeps it.
+        await using var synchronous = Command(connection, null, "PRAGMA synchronous = NORMAL");
+        await synchronous.ExecuteNonQueryAsync(cancel);
         return connection;
     }
 
