@@ -12,6 +12,8 @@ internal sealed class BenchOptions
           --records   records seeded before the run (default 1000000); an already seeded store is reused
           --rate      requests per second offered, whatever the answers' pace (default 5000)
           --seconds   measured seconds (default 30); --warmup S unmeasured seconds before (default 5)
+          --updates   percent of the requests that are updates (default 10); the reads share the rest
+                      top-100 25 : country top-100 10 : own record 25 : own rank 30
           --data-dir  where the SQLite file and the service's log go (default a folder in the temp folder)
         """;
 
@@ -24,11 +26,12 @@ internal sealed class BenchOptions
     public int WarmupSeconds { get; private init; } = 5;
     public string DataDir { get; private init; } = Path.Combine(Path.GetTempPath(), "glimmock-server-bench");
     public int Seed { get; private init; } = 12345;
+    public int UpdatePercent { get; private init; } = 10;
 
     public static BenchOptions Parse(string[] args)
     {
         string? store = null, postgres = null, dataDir = null;
-        int records = 1_000_000, rate = 5000, seconds = 30, warmup = 5, seed = 12345;
+        int records = 1_000_000, rate = 5000, seconds = 30, warmup = 5, seed = 12345, updates = 10;
         var help = false;
         for (var i = 0; i < args.Length; i++)
         {
@@ -45,6 +48,10 @@ internal sealed class BenchOptions
                 case "--warmup": warmup = Number(); break;
                 case "--data-dir": dataDir = Value(); break;
                 case "--seed": seed = Number(); break;
+                case "--updates":
+                    updates = int.TryParse(Value(), NumberStyles.None, CultureInfo.InvariantCulture, out var u) && u <= 100
+                        ? u : throw new ArgumentException("--updates needs a percentage from 0 to 100");
+                    break;
                 case "--help" or "-h": help = true; break;
                 default: throw new ArgumentException($"unknown option {args[i]}");
             }
@@ -69,6 +76,7 @@ internal sealed class BenchOptions
             WarmupSeconds = warmup,
             DataDir = dataDir is null ? Path.Combine(Path.GetTempPath(), "glimmock-server-bench") : Path.GetFullPath(dataDir),
             Seed = seed,
+            UpdatePercent = updates,
         };
     }
 }

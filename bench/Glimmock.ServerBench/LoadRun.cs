@@ -11,14 +11,13 @@ namespace Glimmock.ServerBench;
 /// </summary>
 internal sealed class LoadRun
 {
-    // The share of each kind in the offered rate, in percent.
-    private static readonly (RequestKind Kind, int Percent)[] Mix =
+    // The share of each read kind among the reads; updates take BenchOptions.UpdatePercent of all requests.
+    private static readonly (RequestKind Kind, int Parts)[] Reads =
     [
         (RequestKind.Top100, 25),
         (RequestKind.CountryTop100, 10),
         (RequestKind.OwnRecord, 25),
         (RequestKind.OwnRank, 30),
-        (RequestKind.Update, 10),
     ];
 
     private readonly HttpClient client;
@@ -79,16 +78,17 @@ internal sealed class LoadRun
         var plan = new (RequestKind, int)[total];
         for (var i = 0; i < total; i++)
         {
-            var roll = random.Next(100);
-            var kind = Mix[^1].Kind;
-            foreach (var (candidate, percent) in Mix)
+            var kind = RequestKind.Update;
+            if (random.Next(100) >= options.UpdatePercent)
             {
-                if (roll < percent)
+                var roll = random.Next(90);
+                foreach (var (candidate, parts) in Reads)
                 {
                     kind = candidate;
-                    break;
+                    if (roll < parts)
+                        break;
+                    roll -= parts;
                 }
-                roll -= percent;
             }
             plan[i] = (kind, random.Next(store.Records));
         }

@@ -18,6 +18,16 @@ internal sealed class ServiceProcess : IAsyncDisposable
 
     public Uri Address { get; }
 
+    /// <summary>The processor time the service has used so far, all its threads together.</summary>
+    public TimeSpan ProcessorTime
+    {
+        get
+        {
+            process.Refresh();
+            return process.TotalProcessorTime;
+        }
+    }
+
     public static async Task<ServiceProcess> StartAsync(SeededStore store, BenchOptions options)
     {
         var server = Path.Combine(AppContext.BaseDirectory, "Glimmock.Server.dll");

@@ -36,8 +36,11 @@ internal static class ServerApp
         var services = builder.Services;
         services.AddSingleton(provider => ServerSettings.From(provider.GetRequiredService<IConfiguration>()));
         services.TryAddSingleton(TimeProvider.System);
-        services.AddSingleton<IUserStore>(provider => SqlUserStore.Open(
-            provider.GetRequiredService<ServerSettings>().Store, provider.GetRequiredService<TimeProvider>()));
+        services.AddSingleton<IUserStore>(provider =>
+        {
+            var clock = provider.GetRequiredService<TimeProvider>();
+            return new CachingUserStore(SqlUserStore.Open(provider.GetRequiredService<ServerSettings>().Store, clock), clock);
+        });
         services.AddSingleton(provider => new CountryLocator(provider.GetRequiredService<ServerSettings>().GeoIpDatabase));
         services.AddSingleton<ILoggerProvider>(provider => provider.GetRequiredService<ServerSettings>().LogFile is { } file
             ? new FileLoggerProvider(file)

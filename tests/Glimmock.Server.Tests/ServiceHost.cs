@@ -19,9 +19,12 @@ internal sealed class ServiceHost : IAsyncDisposable
     private readonly TimeProvider? clock;
     private readonly bool kestrel;
 
-    private ServiceHost(TestStore store, Dictionary<string, string> settings, TimeProvider? clock, bool kestrel)
+    private readonly bool ownsStore;
+
+    private ServiceHost(TestStore store, Dictionary<string, string> settings, TimeProvider? clock, bool kestrel, bool ownsStore = true)
     {
         Store = store;
+        this.ownsStore = ownsStore;
         this.settings = settings;
         this.clock = clock;
         this.kestrel = kestrel;
@@ -61,6 +64,10 @@ internal sealed class ServiceHost : IAsyncDisposable
         return host;
     }
 
+    /// <summary>A second copy of the service over the same database and folder, as behind a load balancer; it
+    /// leaves the store to the first.</summary>
+    public static ServiceHost Beside(ServiceHost first, TimeProvider? clock) => new(first.Store, first.settings, clock, first.kestrel, ownsStore: false);
+
     /// <summary>Stops this service (as a shutdown would) and starts another over the same database and folder.</summary>
     public async Task<ServiceHost> RestartAsync()
     {
@@ -74,7 +81,8 @@ internal sealed class ServiceHost : IAsyncDisposable
     public async ValueTask DisposeAsync()
     {
         await DisposeAsyncKeepingStore();
-        await Store.DisposeAsync();
+        if (ownsStore)
+            await Store.DisposeAsync();
     }
 
     /// <summary>Stops the service and leaves its database and folder for the test to look at.</summary>

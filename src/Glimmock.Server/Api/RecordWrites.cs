@@ -3,13 +3,10 @@ using Glimmock.Server.Storage;
 
 namespace Glimmock.Server.Api;
 
-/// <summary>PUT (replace) and PATCH (merge) of a record by the holder of its write key.</summary>
+/// <summary>PUT (replace) and PATCH (merge) of a record by the holder of its write key. The key is checked and
+/// the new record made inside the write, against the record as it is stored at that moment.</summary>
 internal static class RecordWrites
 {
-    // A replace that finds the record changed since it was read reads it again; a few rounds are plenty for a
-    // record that only its own player writes.
-    private const int Attempts = 5;
-
     public static async Task<IResult> WriteAsync(string id, HttpContext context, IUserStore store, bool replace)
     {
         if (!RecordRules.IsValidId(id))
@@ -26,18 +23,15 @@ internal static class RecordWrites
         try
         {
             var input = RecordInput.Parse(body.Value);
-            for (var attempt = 0; attempt < Attempts; attempt++)
+            var update = await store.UpdateAsync(id, stored => WriteKeys.Matches(key, stored.KeyHash)
+                ? replace ? input.ToRecord(id) : input.MergeInto(stored.Record)
+                : null, context.RequestAborted);
+            return update switch
             {
-                var stored = await store.FindAsync(id, context.RequestAborted);
-                if (stored is null)
-                    return ApiError.Of(StatusCodes.Status404NotFound, "no record with this key");
-                if (!WriteKeys.Matches(key, stored.KeyHash))
-                    return ApiError.Of(StatusCodes.Status403Forbidden, "this key does not write this record");
-                var record = replace ? input.ToRecord(id) : input.MergeInto(stored.Record);
-                if (await store.ReplaceAsync(record, stored, context.RequestAborted))
-                    return JsonAnswer.Record(record);
-            }
-            return ApiError.Of(StatusCodes.Status409Conflict, "the record kept changing while it was written; send it again");
+                { Before: null } => ApiError.Of(StatusCodes.Status404NotFound, "no record with this key"),
+                { After: null } => ApiError.Of(StatusCodes.Status403Forbidden, "this key does not write this record"),
+                { After: { } stored } => JsonAnswer.Record(stored),
+            };
         }
         catch (BadRecordException e)
         {

@@ -13,15 +13,18 @@ internal interface IUserStore : IAsyncDisposable
 
     Task<UserRecord?> GetAsync(string id, CancellationToken cancel);
 
-    /// <summary>The record with what a write needs to check: its key's hash and its version.</summary>
+    /// <summary>The record with the hash of its write key.</summary>
     Task<StoredUser?> FindAsync(string id, CancellationToken cancel);
 
     /// <summary>Stores a new record; false when its key is taken (and then nothing changed).</summary>
     Task<bool> CreateAsync(UserRecord record, string keyHash, CancellationToken cancel);
 
-    /// <summary>Stores <paramref name="record"/> over <paramref name="previous"/>; false when the record changed
-    /// since it was read (and then nothing changed).</summary>
-    Task<bool> ReplaceAsync(UserRecord record, StoredUser previous, CancellationToken cancel);
+    /// <summary>
+    /// Reads the record inside a write that no other write of it can overlap, asks <paramref name="change"/> for
+    /// its new form (null leaves it as it is) and stores that. Answers what was found (null: no such record) and
+    /// what was stored. An exception from <paramref name="change"/> ends the write with nothing changed.
+    /// </summary>
+    Task<Update> UpdateAsync(string id, Func<StoredUser, UserRecord?> change, CancellationToken cancel);
 
     /// <summary>The best records, highest score first, ties by id from the highest; all countries when
     /// <paramref name="country"/> is null.</summary>

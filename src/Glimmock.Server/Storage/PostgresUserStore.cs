@@ -23,6 +23,8 @@ internal sealed class PostgresUserStore : SqlUserStore
     // One number for this service's schema; held until the migration's transaction ends.
     protected override string MigrationLock => "SELECT pg_advisory_xact_lock(7416535001)";
 
+    protected override string LockRow => " FOR UPDATE";
+
     protected override async ValueTask<DbConnection> OpenAsync(CancellationToken cancel)
         => await source.OpenConnectionAsync(cancel);
 

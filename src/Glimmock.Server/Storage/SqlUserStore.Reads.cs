@@ -32,12 +32,12 @@ internal abstract partial class SqlUserStore
     public async Task<StoredUser?> FindAsync(string id, CancellationToken cancel)
     {
         await using var connection = await OpenAsync(cancel);
-        await using var command = Command(connection, null, $"SELECT {Columns}, key_hash, version FROM users WHERE id = @id");
+        await using var command = Command(connection, null, $"SELECT {Columns}, key_hash FROM users WHERE id = @id");
         Parameter(command, "@id", id);
         await using var row = await command.ExecuteReaderAsync(cancel);
         if (!await row.ReadAsync(cancel))
             return null;
-        return new StoredUser(ReadRecord(row), row.GetString(10), row.GetInt64(11));
+        return new StoredUser(ReadRecord(row), row.GetString(10));
     }
 
     public async Task<IReadOnlyList<UserRecord>> TopAsync(int count, string? country, CancellationToken cancel)

@@ -29,7 +29,6 @@ internal abstract partial class SqlUserStore
                 facebook_id TEXT,
                 username TEXT,
                 key_hash TEXT NOT NULL,
-                version BIGINT NOT NULL,
                 updated_at BIGINT NOT NULL
             )
             """,
@@ -44,7 +43,6 @@ internal abstract partial class SqlUserStore
     {
         await using var connection = await OpenAsync(cancel);
         await BeforeMigrationAsync(connection, cancel);
-        using var gate = await EnterWriteAsync(cancel);
         await using var transaction = await connection.BeginTransactionAsync(cancel);
         if (MigrationLock is { } lockSql)
         {

@@ -6,19 +6,17 @@ namespace Glimmock.Server.Storage;
 internal abstract partial class SqlUserStore
 {
     private const string InsertSql = $"""
-        INSERT INTO users ({Columns}, key_hash, version, updated_at)
+        INSERT INTO users ({Columns}, key_hash, updated_at)
         VALUES (@id, @name, @score, @country, @picture, @platform, @build_version, @created_at, @facebook_id, @username,
-            @key_hash, 1, @now)
+            @key_hash, @now)
         ON CONFLICT (id) DO NOTHING
         """;
 
-    // The version check makes the replace conditional on what the writer read, so the score counts move from
-    // the score that was really stored.
     private const string ReplaceSql = """
         UPDATE users SET name = @name, score = @score, country = @country, picture = @picture, platform = @platform,
             build_version = @build_version, created_at = @created_at, facebook_id = @facebook_id, username = @username,
-            version = version + 1, updated_at = @now
-        WHERE id = @id AND version = @version
+            updated_at = @now
+        WHERE id = @id
         """;
 
     private const string CountSql = """
@@ -26,74 +24,90 @@ internal abstract partial class SqlUserStore
         ON CONFLICT (level, slot) DO UPDATE SET n = score_counts.n + excluded.n
         """;
 
-    public async Task<bool> CreateAsync(UserRecord record, string keyHash, CancellationToken cancel)
-    {
-        using var gate = await EnterWriteAsync(cancel);
-        await using var connection = await OpenAsync(cancel);
-        await using var transaction = await connection.BeginTransactionAsync(cancel);
-        await using (var insert = Command(connection, transaction, InsertSql))
+    public Task<bool> CreateAsync(UserRecord record, string keyHash, CancellationToken cancel)
+        => WriteAsync(async (connection, transaction, token) =>
         {
-            SetRecord(insert, record);
-            Parameter(insert, "@key_hash", keyHash);
-            Parameter(insert, "@now", Now());
-            if (await insert.ExecuteNonQueryAsync(cancel) == 0)
-                return false;
-        }
-        await CountAsync(connection, transaction, ScoreCounts.Changes(null, record.Score), cancel);
-        await transaction.CommitAsync(cancel);
-        return true;
-    }
+            await using (var insert = Command(connection, transaction, InsertSql))
+            {
+                SetRecord(insert, record);
+                Parameter(insert, "@key_hash", keyHash);
+                Parameter(insert, "@now", Now());
+                if (await insert.ExecuteNonQueryAsync(token) == 0)
+                    return false;
+            }
+            await CountAsync(connection, transaction, ScoreCounts.Changes(null, record.Score), token);
+            return true;
+        }, cancel);
 
-    public async Task<bool> ReplaceAsync(UserRecord record, StoredUser previous, CancellationToken cancel)
-    {
-        using var gate = await EnterWriteAsync(cancel);
-        await using var connection = await OpenAsync(cancel);
-        await using var transaction = await connection.BeginTransactionAsync(cancel);
-        await using (var update = Command(connection, transaction, ReplaceSql))
+    public Task<Update> UpdateAsync(string id, Func<StoredUser, UserRecord?> change, CancellationToken cancel)
+        => WriteAsync(async (connection, transaction, token) =>
         {
-            SetRecord(update, record);
-            Parameter(update, "@version", previous.Version);
-            Parameter(update, "@now", Now());
-            if (await update.ExecuteNonQueryAsync(cancel) == 0)
-                return false;
-        }
-        await CountAsync(connection, transaction, ScoreCounts.Changes(previous.Record.Score, record.Score), cancel);
-        await transaction.CommitAsync(cancel);
-        return true;
-    }
+            StoredUser before;
+            await using (var read = Command(connection, transaction, $"SELECT {Columns}, key_hash FROM users WHERE id = @id{LockRow}"))
+            {
+                Parameter(read, "@id", id);
+                await using var row = await read.ExecuteReaderAsync(token);
+                if (!await row.ReadAsync(token))
+                    return new Update(null, null);
+                before = new StoredUser(ReadRecord(row), row.GetString(10));
+            }
+            if (change(before) is not { } after)
+                return new Update(before, null);
+            await using (var update = Command(connection, transaction, ReplaceSql))
+            {
+                SetRecord(update, after);
+                Parameter(update, "@now", Now());
+                await update.ExecuteNonQueryAsync(token);
+            }
+            // Read and written in one transaction that holds the record, so the counts move from the score that
+            // was really stored.
+            await CountAsync(connection, transaction, ScoreCounts.Changes(before.Record.Score, after.Score), token);
+            return new Update(before, after);
+        }, cancel);
 
     /// <summary>Stores many new records in one transaction (seeding a benchmark or an import); records whose key
     /// is taken are skipped. Answers how many were stored.</summary>
-    public async Task<int> ImportAsync(IReadOnlyList<(UserRecord Record, string KeyHash)> batch, CancellationToken cancel)
-    {
-        using var gate = await EnterWriteAsync(cancel);
-        await using var connection = await OpenAsync(cancel);
-        await using var transaction = await connection.BeginTransactionAsync(cancel);
-        var counts = new Dictionary<(int Level, int Slot), int>();
-        var stored = 0;
-        await using (var insert = Command(connection, transaction, InsertSql))
+    public Task<int> ImportAsync(IReadOnlyList<(UserRecord Record, string KeyHash)> batch, CancellationToken cancel)
+        => WriteAsync(async (connection, transaction, token) =>
         {
+            var counts = new Dictionary<(int Level, int Slot), int>();
+            var stored = 0;
             var now = Now();
             foreach (var (record, keyHash) in batch)
             {
-                insert.Parameters.Clear();
+                // A command of its own for each row: Npgsql, once it has prepared a statement, does not take a
+                // reused command's new parameters, and both drivers keep the statement prepared by its text.
+                await using var insert = Command(connection, transaction, InsertSql);
                 SetRecord(insert, record);
                 Parameter(insert, "@key_hash", keyHash);
                 Parameter(insert, "@now", now);
-                if (await insert.ExecuteNonQueryAsync(cancel) == 0)
+                if (await insert.ExecuteNonQueryAsync(token) == 0)
                     continue;
                 stored++;
                 foreach (var (level, slot, delta) in ScoreCounts.Changes(null, record.Score))
                     counts[(level, slot)] = counts.GetValueOrDefault((level, slot)) + delta;
             }
-        }
-        var changes = new List<(int Level, int Slot, int Delta)>(counts.Count);
-        foreach (var ((level, slot), delta) in counts)
-            changes.Add((level, slot, delta));
-        changes.Sort();
-        await CountAsync(connection, transaction, changes, cancel);
+            var changes = new List<(int Level, int Slot, int Delta)>(counts.Count);
+            foreach (var ((level, slot), delta) in counts)
+                changes.Add((level, slot, delta));
+            changes.Sort();
+            await CountAsync(connection, transaction, changes, token);
+            return stored;
+        }, cancel);
+
+    /// <summary>What a write's read of its record adds to hold the row until the write ends; SQLite needs nothing,
+    /// its writes never overlap.</summary>
+    protected virtual string LockRow => string.Empty;
+
+    /// <summary>Runs one write in a transaction of its own and commits it. A write that finds it has nothing to
+    /// change answers so before changing anything, so committing it is harmless; one that throws is rolled back.</summary>
+    protected virtual async Task<T> WriteAsync<T>(Func<DbConnection, DbTransaction, CancellationToken, Task<T>> write, CancellationToken cancel)
+    {
+        await using var connection = await OpenAsync(cancel);
+        await using var transaction = await connection.BeginTransactionAsync(cancel);
+        var result = await write(connection, transaction, cancel);
         await transaction.CommitAsync(cancel);
-        return stored;
+        return result;
     }
 
     private static async Task CountAsync(DbConnection connection, DbTransaction transaction,

@@ -27,10 +27,6 @@ internal abstract partial class SqlUserStore : IUserStore
 
     protected abstract ValueTask<DbConnection> OpenAsync(CancellationToken cancel);
 
-    /// <summary>Writers pass through here; SQLite lets one at a time in, so they queue here instead of
-    /// polling the database's lock.</summary>
-    protected virtual ValueTask<IDisposable?> EnterWriteAsync(CancellationToken cancel) => ValueTask.FromResult<IDisposable?>(null);
-
     public abstract ValueTask DisposeAsync();
 
     public async Task<bool> IsHealthyAsync(CancellationToken cancel)

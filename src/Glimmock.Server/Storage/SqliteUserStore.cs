@@ -3,12 +3,15 @@ using Microsoft.Data.Sqlite;
 
 namespace Glimmock.Server.Storage;
 
-/// <summary>The records in one SQLite file in write-ahead-log mode: readers never wait for the writer, and one
-/// writer at a time goes through the gate.</summary>
+/// <summary>
+/// The records in one SQLite file in write-ahead-log mode: readers never wait for the writer. SQLite takes one
+/// writer at a time, so every write goes to one writer thread (<see cref="SqliteWriter"/>), which runs the writes
+/// waiting at that moment in one transaction.
+/// </summary>
 internal sealed class SqliteUserStore : SqlUserStore
 {
     private readonly string connectionString;
-    private readonly SemaphoreSlim writeGate = new(1, 1);
+    private readonly SqliteWriter writer;
 
     public SqliteUserStore(string path, TimeProvider clock) : base(clock)
     {
@@ -22,26 +25,38 @@ internal sealed class SqliteUserStore : SqlUserStore
             Pooling = true,
             DefaultTimeout = 30,
         }.ToString();
+        writer = new SqliteWriter(OpenWriter);
     }
 
     protected override string IdColumnType => "TEXT";
 
-    protected override async ValueTask<DbConnection> OpenAsync(CancellationToken cancel)
+    protected override ValueTask<DbConnection> OpenAsync(CancellationToken cancel) => ValueTask.FromResult<DbConnection>(Open());
+
+    private SqliteConnection Open()
     {
         var connection = new SqliteConnection(connectionString);
-        await connection.OpenAsync(cancel);
-        // In WAL mode NORMAL syncs at checkpoints, not at every commit: a power cut may lose the last writes but
-        // never damages the file. The setting lives with the connection, so a pooled one keeps it.
-        await using var synchronous = Command(connection, null, "PRAGMA synchronous = NORMAL");
-        await synchronous.ExecuteNonQueryAsync(cancel);
+        connection.Open();
+        // Settings live with the connection, so a pooled one keeps them. In WAL mode NORMAL syncs at checkpoints,
+        // not at every commit: a power cut may lose the last writes but never damages the file. A busy database
+        // is waited for inside SQLite, in steps of a millisecond or two, rather than by the driver's longer sleeps.
+        using var settings = connection.CreateCommand();
+        settings.CommandText = "PRAGMA synchronous = NORMAL; PRAGMA busy_timeout = 5000";
+        settings.ExecuteNonQuery();
         return connection;
     }
 
-    protected override async ValueTask<IDisposable?> EnterWriteAsync(CancellationToken cancel)
+    // The writer checkpoints on its own schedule, never inside a commit.
+    private SqliteConnection OpenWriter()
     {
-        await writeGate.WaitAsync(cancel);
-        return new Release(writeGate);
+        var connection = Open();
+        using var settings = connection.CreateCommand();
+        settings.CommandText = "PRAGMA wal_autocheckpoint = 0";
+        settings.ExecuteNonQuery();
+        return connection;
     }
+
+    protected override Task<T> WriteAsync<T>(Func<DbConnection, DbTransaction, CancellationToken, Task<T>> write, CancellationToken cancel)
+        => writer.Enqueue(write, cancel);
 
     protected override async Task BeforeMigrationAsync(DbConnection connection, CancellationToken cancel)
     {
@@ -51,15 +66,10 @@ internal sealed class SqliteUserStore : SqlUserStore
 
     public override ValueTask DisposeAsync()
     {
+        writer.Dispose();
         // Pooled connections keep the file open; let go of them so the file can be moved or opened again.
         using (var connection = new SqliteConnection(connectionString))
             SqliteConnection.ClearPool(connection);
-        writeGate.Dispose();
         return ValueTask.CompletedTask;
-    }
-
-    private sealed class Release(SemaphoreSlim gate) : IDisposable
-    {
-        public void Dispose() => gate.Release();
     }
 }
