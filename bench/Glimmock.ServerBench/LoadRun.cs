@@ -67,7 +67,7 @@ internal sealed class LoadRun
                 }, TaskScheduler.Default);
             }
         })
-        { IsBackground = true, Priority = ThreadPriority.Highest, Name = "offer" };
+        { IsBackground = true, Name = "offer" };
         scheduler.Start();
         await finished.Task.WaitAsync(TimeSpan.FromSeconds(seconds + 60));
         return report;
@@ -95,6 +95,8 @@ internal sealed class LoadRun
         return plan;
     }
 
+    // Sleeps while a request is more than a sleep's length away, and otherwise gives the processor to whatever
+    // else is waiting for it, so the offer stays on time without holding a core from the service.
     private static void Wait(long due)
     {
         while (true)
@@ -105,7 +107,7 @@ internal sealed class LoadRun
             if (ahead > Stopwatch.Frequency / 500)
                 Thread.Sleep(1);
             else
-                Thread.SpinWait(50);
+                Thread.Yield();
         }
     }
 

@@ -14,6 +14,10 @@ internal sealed class PostgresUserStore : SqlUserStore
         // The service runs a handful of statements over and over; prepared once per connection they skip parsing.
         if (builder.MaxAutoPrepare == 0)
             builder.MaxAutoPrepare = 32;
+        // The service's statements leave no session state behind, so a connection back in the pool needs no
+        // reset before its next use; that reset would be one more statement on every request.
+        if (!builder.ContainsKey("No Reset On Close"))
+            builder.NoResetOnClose = true;
         source = NpgsqlDataSource.Create(builder.ConnectionString);
     }
 
