@@ -10,6 +10,8 @@ internal sealed class LoadReport
     private readonly long[][] latencies;
     private readonly int[] counts;
     private readonly int[] errors;
+    private readonly long[] lags;
+    private int sent;
 
     public LoadReport(int seconds, int capacity)
     {
@@ -20,7 +22,12 @@ internal sealed class LoadReport
             latencies[i] = new long[capacity];
         counts = new int[kinds];
         errors = new int[kinds];
+        lags = new long[capacity];
     }
+
+    /// <summary>How late a request left the bench after its planned moment: the part of its time that is the
+    /// bench's own (a busy machine keeps the bench from its processor too).</summary>
+    public void Sent(long lateTicks) => lags[Interlocked.Increment(ref sent) - 1] = lateTicks;
 
     public void Add(RequestKind kind, long ticks, bool ok)
     {
@@ -47,6 +54,10 @@ internal sealed class LoadReport
             Row(output, Name(kind), answered, errors[k]);
         }
         Row(output, "all", [.. all], allErrors);
+        var late = lags.AsSpan(0, sent).ToArray();
+        Array.Sort(late);
+        output.WriteLine(string.Create(CultureInfo.InvariantCulture,
+            $"sent late by the bench itself: p50 {Milliseconds(late, 0.50):0.00} ms, p99 {Milliseconds(late, 0.99):0.00} ms, max {Milliseconds(late, 1.0):0.00} ms (included above)"));
     }
 
     private void Row(TextWriter output, string name, long[] answered, int failed)

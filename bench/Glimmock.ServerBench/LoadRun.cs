@@ -52,7 +52,7 @@ internal sealed class LoadRun
         var finished = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
         var outstanding = total;
         var ticksPerRequest = (double)Stopwatch.Frequency / options.Rate;
-        var scheduler = new Thread(() =>
+        var offer = new Thread(() =>
         {
             var start = Stopwatch.GetTimestamp();
             for (var i = 0; i < total; i++)
@@ -68,7 +68,7 @@ internal sealed class LoadRun
             }
         })
         { IsBackground = true, Name = "offer" };
-        scheduler.Start();
+        offer.Start();
         await finished.Task.WaitAsync(TimeSpan.FromSeconds(seconds + 60));
         return report;
     }
@@ -113,8 +113,8 @@ internal sealed class LoadRun
 
     private async Task SendAsync(RequestKind kind, int index, long due, LoadReport report)
     {
-        // Off the offering thread at once: building and sending the request is the pool's work.
-        await Task.Yield();
+        // The request is built and written on the offering thread; its answer comes back on the pool.
+        report.Sent(Stopwatch.GetTimestamp() - due);
         var ok = false;
         try
         {

@@ -100,14 +100,16 @@ internal sealed class SqliteWriter : IDisposable
         }
         using (transaction)
         {
-            foreach (var job in batch)
-                job.Run(connection, transaction);
             try
             {
+                foreach (var job in batch)
+                    job.Run(connection, transaction);
                 transaction.Commit();
             }
-            catch (SqliteException e)
+            catch (Exception e)
             {
+                // The commit, or the undoing of one write, failed: none of the batch is stored, and the thread
+                // lives on for the next.
                 foreach (var job in batch)
                     job.Fail(e);
                 return false;
@@ -121,9 +123,8 @@ internal sealed class SqliteWriter : IDisposable
     /// <summary>
     /// Copies the whole log into the file and has the next write start the log from its beginning. SQLite's own
     /// checkpoints after a commit never get there while reads keep coming (some reader always holds a snapshot
-    /// in the log), and the log would grow without end; a restart checkpoint waits the moment it takes for the
-    /// readers in the log to finish (new ones read the file), and as the writer holds the write lock meanwhile,
-    /// nothing new reaches the log.
+    /// in the log), and the log would grow without end; a restart checkpoint holds the write lock and waits the
+    /// moment it takes for the readers in the log to finish (new ones read the file), so it always gets there.
     /// </summary>
     private void Checkpoint(SqliteConnection connection)
     {
