@@ -46,7 +46,8 @@ internal sealed class TestStore : IAsyncDisposable
             await using var create = new NpgsqlCommand($"CREATE SCHEMA {schema}", connection);
             await create.ExecuteNonQueryAsync();
         }
-        var builder = new NpgsqlConnectionStringBuilder(PostgresConnection) { SearchPath = schema };
+        // A small pool per service, so the tests running side by side stay within a default server's connections.
+        var builder = new NpgsqlConnectionStringBuilder(PostgresConnection) { SearchPath = schema, MaxPoolSize = 10 };
         return new TestStore(kind, dataDir, "postgres:" + builder.ConnectionString, schema);
     }
 

@@ -19,10 +19,11 @@ internal abstract partial class SqlUserStore
         WHERE id = @id
         """;
 
-    private const string CountSql = """
-        INSERT INTO score_counts (level, slot, n) VALUES (@level, @slot, @n)
-        ON CONFLICT (level, slot) DO UPDATE SET n = score_counts.n + excluded.n
-        """;
+    // Counts change in one statement of up to this many rows: a write's changes are never more than six, an
+    // import's come in chunks of this size. The rows of one statement name distinct slots, as an upsert needs.
+    private const int CountRows = 500;
+
+    private static readonly string?[] CountSql = new string?[CountRows + 1];
 
     public Task<bool> CreateAsync(UserRecord record, string keyHash, CancellationToken cancel)
         => WriteAsync(async (connection, transaction, token) =>
@@ -113,19 +114,32 @@ internal abstract partial class SqlUserStore
     private static async Task CountAsync(DbConnection connection, DbTransaction transaction,
         List<(int Level, int Slot, int Delta)> changes, CancellationToken cancel)
     {
-        if (changes.Count == 0)
-            return;
-        await using var command = Command(connection, transaction, CountSql);
-        var level = Parameter(command, "@level", 0);
-        var slot = Parameter(command, "@slot", 0);
-        var n = Parameter(command, "@n", 0L);
-        foreach (var change in changes)
+        for (var start = 0; start < changes.Count; start += CountRows)
         {
-            level.Value = change.Level;
-            slot.Value = change.Slot;
-            n.Value = (long)change.Delta;
+            var rows = Math.Min(CountRows, changes.Count - start);
+            await using var command = Command(connection, transaction, CountStatement(rows));
+            for (var i = 0; i < rows; i++)
+            {
+                var (level, slot, delta) = changes[start + i];
+                Parameter(command, "@l" + i, level);
+                Parameter(command, "@s" + i, slot);
+                Parameter(command, "@n" + i, (long)delta);
+            }
             await command.ExecuteNonQueryAsync(cancel);
         }
+    }
+
+    /// <summary>The upsert of <paramref name="rows"/> counts; the text is made once for each size, from
+    /// parameter names only.</summary>
+    private static string CountStatement(int rows)
+    {
+        if (CountSql[rows] is { } known)
+            return known;
+        var sql = new System.Text.StringBuilder("INSERT INTO score_counts (level, slot, n) VALUES ");
+        for (var i = 0; i < rows; i++)
+            sql.Append(i == 0 ? "" : ", ").Append("(@l").Append(i).Append(", @s").Append(i).Append(", @n").Append(i).Append(')');
+        sql.Append(" ON CONFLICT (level, slot) DO UPDATE SET n = score_counts.n + excluded.n");
+        return CountSql[rows] = sql.ToString();
     }
 
     private static void SetRecord(DbCommand command, UserRecord record)
