@@ -1,0 +1,5 @@
+using System.Text.Json.Serialization;
+
+namespace Glimmock.Server.Api;
+
+internal sealed record HealthBody([property: JsonPropertyName("status")] string Status);

@@ -1,0 +1,7 @@
+namespace Glimmock.Server.Storage;
+
+internal enum StoreKind
+{
+    Sqlite,
+    Postgres,
+}
