@@ -1,0 +1,95 @@
+using System.Collections;
+using Glimmock.Engine;
+using Glimmock.Game.Core;
+using Glimmock.Game.Ui.Windows;
+
+namespace Glimmock.Game.Ui;
+
+public partial class UIManager
+{
+    /// <summary>The countdown's words, one every half second after a pause.</summary>
+    public static readonly string[] CountdownTexts = ["3", "2", "1", "GO GO GO!!!"];
+
+    public const float CountdownStep = 0.5f;
+
+    /// <summary>The countdown's text in the middle of the screen.</summary>
+    public TextLabel? timerText;
+
+    private static readonly WaitForSeconds countdownWait = new(CountdownStep);
+    private Routine? countdown;
+
+    public bool IsMoreGamesPauseVisible
+    {
+        get => moreGamesPause is not null && moreGamesPause.ActiveSelf;
+        set => moreGamesPause?.SetActive(value);
+    }
+
+    /// <summary>
+    /// The pause button (and the back key): refused while the save-me offer shows, while boots run, while an
+    /// after-ad window is about to open, and once the hero has died; otherwise the pause window shows at once
+    /// over the stopped run.
+    /// </summary>
+    public void OnPause()
+    {
+        var game = Run.Game.instance;
+        if (Shown(saveMeWindow) || game is { bootsUsing: true } || dead || game is { characterIsDied: true })
+            return;
+        if (window is not null && (window == afterAdWindow || window == afterAdWindow2))
+            return;
+        pauseWindow?.SetActive(true);
+        MainGameUI?.SetActive(false);
+        altPause?.SetActive(false);
+        game?.Pause();
+        IsMoreGamesPauseVisible = true;
+    }
+
+    /// <summary>Closes the pause window and counts 3-2-1 before the run goes on.</summary>
+    public void UnPause()
+    {
+        IsMoreGamesPauseVisible = false;
+        if (pauseWindowScript is not null)
+            Close(pauseWindowScript);
+        else
+            pauseWindow?.SetActive(false);
+        StopCoroutine(countdown);
+        countdown = StartCoroutine(Countdown());
+    }
+
+    private IEnumerator Countdown()
+    {
+        SoundManager.main?.PlayStart321();
+        timerText?.GameObject.SetActive(true);
+        for (var i = 0; i < CountdownTexts.Length; i++)
+        {
+            if (timerText is not null)
+                timerText.Text = CountdownTexts[i];
+            yield return countdownWait;
+        }
+        countdown = null;
+        UIWindow.backFade?.GameObject.SetActive(false);
+        timerText?.GameObject.SetActive(false);
+        tutor = SPlayerPrefs.GetInt(Run.Game.PREFS_TUTORIAL_COMPLETED, 0);
+        var game = Run.Game.instance;
+        if (tutor != 1)
+            altPause?.SetActive(true);
+        else if (game is null || !game.inMenu)
+            MainGameUI?.SetActive(true);
+        Run.Logic.MAIN?.MakeInvulnerableOutside();
+        game?.UnPause();
+    }
+
+    /// <summary>Hides the pause window at once (the chain of windows after a run starts with it).</summary>
+    public void DeactivatePauseWindow()
+    {
+        if (Shown(pauseWindow))
+            pauseWindow!.SetActive(false);
+    }
+
+    public void ShowPauseButton() => PauseButton?.SetActive(true);
+
+    public void HidePauseButton() => PauseButton?.SetActive(false);
+
+    public void ShowSpeedLaybel() => speedLaybel?.SetActive(true);
+
+    public void HideSpeedLaybel() => speedLaybel?.SetActive(false);
+}
