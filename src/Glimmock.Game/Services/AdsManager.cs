@@ -16,7 +16,10 @@ public class AdsManager : Behaviour
 
     public void ShowBanner() => Log.Info("Ads: banner requested");
 
-    public void HideBanner() => Log.Info("Ads: banner hidden");
+    /// <summary>No banner shows here, so there is none to hide.</summary>
+    public void HideBanner()
+    {
+    }
 
     /// <summary>The menu's coins for a video: there is no video to show.</summary>
     public void ShowAdFromMainMenu() => Log.Info("Ads: no rewarded video to show");

@@ -36,10 +36,14 @@ public partial class MainMenuController
             StartCoroutine(RateUsAfterComingSoon());
     }
 
+    private static readonly WaitForEndOfFrame endOfFrame = new();
+
+    /// <summary>Looks at the end of every frame, whatever closed the window in it, and opens in the frame after.</summary>
     private IEnumerator RateUsAfterComingSoon()
     {
         while (Shown(mainMenuComingSoonWindow))
-            yield return null;
+            yield return endOfFrame;
+        yield return null;
         mainMenuRateUsWindow?.SetActive(true);
     }
 

@@ -18,7 +18,7 @@ public partial class UIManager
         if (Time.GameTime - lastTimePressedBackButton < BackButtonGuard)
             return;
         lastTimePressedBackButton = Time.GameTime;
-        if (timerText is not null && timerText.GameObject.ActiveSelf)
+        if (timerText is not null && timerText.ActiveSelf)
             return;
         if (Shown(afterAdWindow))
             HideAfterAdWindow(true);

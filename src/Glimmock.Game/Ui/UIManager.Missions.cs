@@ -13,11 +13,14 @@ public partial class UIManager
     public TextLabel? enoutMoneyText;
 
     /// <summary>
-    /// The missions from the pause window, or from the run-end window after a death: the same missions window the
-    /// menu opens, brought to its place in the game menu; closing it leads back to where it came from.
+    /// The missions from the pause window, from the run-end window after a death, or from the tutorial's end (which
+    /// closes): the same missions window the menu opens, brought to its place in the game menu; closing it leads
+    /// back to where it came from.
     /// </summary>
     public void TapMissions()
     {
+        if (Shown(TutorialCompletedWindow))
+            Close(TutorialCompletedWindowScript);
         MainGameUI?.SetActive(false);
         PlaceMissionWindow();
         MainMenuController.misionWindowOpened = MainMenuController.MisionWindowOpened.inGameMenu;

@@ -1,4 +1,3 @@
-using System.Collections;
 using Glimmock.Engine;
 using Glimmock.Game.Core;
 using Glimmock.Game.Ui.Windows;
@@ -12,11 +11,13 @@ public partial class UIManager
 
     public const float CountdownStep = 0.5f;
 
-    /// <summary>The countdown's text in the middle of the screen.</summary>
-    public TextLabel? timerText;
+    /// <summary>The countdown in the middle of the screen, and its words, one label each (a label whose text changes
+    /// lays itself out again; one that is shown or hidden does not).</summary>
+    public GameObject? timerText;
+    public GameObject[] countdownWords = [];
 
-    private static readonly WaitForSeconds countdownWait = new(CountdownStep);
-    private Routine? countdown;
+    /// <summary>The countdown's next word; past the last, the run goes on.</summary>
+    private int countdownStep = -1;
 
     public bool IsMoreGamesPauseVisible
     {
@@ -51,24 +52,29 @@ public partial class UIManager
             Close(pauseWindowScript);
         else
             pauseWindow?.SetActive(false);
-        StopCoroutine(countdown);
-        countdown = StartCoroutine(Countdown());
+        CancelInvoke(nameof(CountdownTick));
+        countdownStep = 0;
+        SoundManager.main?.PlayStart321();
+        timerText?.SetActive(true);
+        CountdownTick();
     }
 
-    private IEnumerator Countdown()
+    /// <summary>One word every half second, by delayed calls, so a resume allocates nothing.</summary>
+    private void CountdownTick()
     {
-        SoundManager.main?.PlayStart321();
-        timerText?.GameObject.SetActive(true);
-        for (var i = 0; i < CountdownTexts.Length; i++)
+        if (countdownStep < CountdownTexts.Length)
         {
-            if (timerText is not null)
-                timerText.Text = CountdownTexts[i];
-            yield return countdownWait;
+            for (var i = 0; i < countdownWords.Length; i++)
+                countdownWords[i].SetActive(i == countdownStep);
+            countdownStep++;
+            Invoke(nameof(CountdownTick), CountdownStep);
+            return;
         }
-        countdown = null;
+        countdownStep = -1;
         UIWindow.backFade?.GameObject.SetActive(false);
-        timerText?.GameObject.SetActive(false);
-        tutor = SPlayerPrefs.GetInt(Run.Game.PREFS_TUTORIAL_COMPLETED, 0);
+        timerText?.SetActive(false);
+        // From the cache: deciphering the store would allocate at every resume.
+        tutor = SPlayerPrefs.GetIntFromCach(Run.Game.PREFS_TUTORIAL_COMPLETED, 0);
         var game = Run.Game.instance;
         if (tutor != 1)
             altPause?.SetActive(true);

@@ -35,7 +35,8 @@ public static partial class GameScene
         public required KitWindow ComingSoon { get; init; }
         public required KitWindow CrossPromo { get; init; }
         public required UIMessageWindow CoinsReceived { get; init; }
-        public required TextLabel CountdownText { get; init; }
+        public required GameObject CountdownText { get; init; }
+        public required GameObject[] CountdownWords { get; init; }
 
         /// <summary>Buttons that send to the run controller, made after the interface.</summary>
         public required List<KitButton> GameButtons { get; init; }
@@ -66,6 +67,7 @@ public static partial class GameScene
             m.coinsReceivedWindow = CoinsReceived;
             m.enoutMoneyText = NotEnoughCoinsText;
             m.timerText = CountdownText;
+            m.countdownWords = CountdownWords;
             m.soundDisabledPause = MusicOffPause;
             m.sfxDisabledPause = SoundsOffPause;
         }

@@ -109,7 +109,8 @@ public static partial class GameScene
             ComingSoon = Plain(Dialog(parent, new WindowFrame("coming soon", DialogSize, "Coming soon") { Fading = true }, "New places are on the way")),
             CrossPromo = Plain(Dialog(parent, new WindowFrame("more games", DialogSize, "More games") { Fading = true }, "No games to show")),
             CoinsReceived = CoinsReceived(parent),
-            CountdownText = Countdown(ui.Transform),
+            CountdownText = Countdown(ui.Transform, out var words),
+            CountdownWords = words,
             GameButtons = game,
         };
     }
@@ -293,13 +294,20 @@ public static partial class GameScene
         });
     }
 
-    /// <summary>The 3-2-1 over the stopped run, in front of the back fade.</summary>
-    private static TextLabel Countdown(Transform ui)
+    /// <summary>The 3-2-1 over the stopped run, in front of the back fade: a label for each word.</summary>
+    private static GameObject Countdown(Transform ui, out GameObject[] words)
     {
-        var text = UiKit.Label(ui, "countdown", new Vector3(0, 40, OverWindowZ), "", TextStyle.Number);
-        text.FontSize = 120;
-        text.GameObject.SetActive(false);
-        return text;
+        var root = SceneKit.Child(ui, "countdown", new Vector3(0, 40, OverWindowZ), Layers.Ui);
+        words = new GameObject[UIManager.CountdownTexts.Length];
+        for (var i = 0; i < words.Length; i++)
+        {
+            var word = UiKit.Label(root.Transform, UIManager.CountdownTexts[i], Vector3.Zero, UIManager.CountdownTexts[i], TextStyle.Number);
+            word.FontSize = i == words.Length - 1 ? 96 : 120;
+            words[i] = word.GameObject;
+            word.GameObject.SetActive(false);
+        }
+        root.SetActive(false);
+        return root;
     }
 
     /// <summary>An icon button of a window's content, with its name under it when it has one.</summary>
