@@ -178,9 +178,4 @@ public class MainMenuTests : ManagerTest
         "congratulations" => Menu.mainMenuCongratulationsWindow!,
         _ => Menu.mainMenuUpdateWindow!,
     };
-
-    private sealed class RecordingOpener(List<Uri> opened) : IUrlOpener
-    {
-        public void Open(Uri url) => opened.Add(url);
-    }
 }

@@ -45,6 +45,12 @@ public abstract class ManagerTest : RunTest
         WaitFor(Windows.pauseWindow);
     }
 
+    /// <summary>Takes the links the game opens instead of a browser.</summary>
+    protected sealed class RecordingOpener(List<Uri> opened) : IUrlOpener
+    {
+        public void Open(Uri url) => opened.Add(url);
+    }
+
     /// <summary>A veteran's run that has ended: the offer ran out and the run-end window is open.</summary>
     protected void EndRun()
     {
