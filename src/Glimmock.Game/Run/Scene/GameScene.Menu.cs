@@ -36,8 +36,9 @@ public static partial class GameScene
     private static MenuParts BuildMenu(GameObject ui, FlexibleCamera adapter, SceneServices services, RunWindows windows, MenuWindows menuWindows)
     {
         var root = SceneKit.Child(ui.Transform, "menu", Vector3.Zero, Layers.Ui);
-        var title = UiKit.Label(root.Transform, "title", new Vector3(0, 200, 0), "Glimmock", TextStyle.Title);
-        title.FontSize = 104;
+        // Below the corner buttons even in the narrowest window, where they come closest to it.
+        var title = UiKit.Label(root.Transform, "title", new Vector3(0, 180, 0), "Glimmock", TextStyle.Title);
+        title.FontSize = 96;
 
         var light = IdleHero(root.Transform);
         var play = UiKit.Button(root.Transform, "play", PlayButtonAt, ButtonStyle.Primary, "Play", new KitMessage(null, nameof(Game.playGame), ""), 300);
@@ -52,7 +53,7 @@ public static partial class GameScene
         var ads = UiKit.Button(root.Transform, "free coins", Vector3.Zero, ButtonStyle.Secondary, "Free coins", new KitMessage(services.Ads, nameof(Services.AdsManager.ShowAdFromMainMenu)), 200);
         ads.Interactable = false;
         ads.GameObject.AddComponent<Anchor>(a => Pin(a, adapter, Anchor.EdgeHor.Left, new Vector2(124, -56)));
-        var heroes = UiKit.Button(root.Transform, "heroes", new Vector3(MenuHeroAt.X, -245, 0), ButtonStyle.Secondary, "Heroes", new KitMessage(ui, nameof(UIManager.TapSkinInfo), "0"), 160);
+        var heroes = UiKit.Button(root.Transform, "heroes", new Vector3(MenuHeroAt.X + 20, -245, 0), ButtonStyle.Secondary, "Heroes", new KitMessage(ui, nameof(UIManager.TapSkinInfo), "0"), 150);
         var copyright = UiKit.Label(root.Transform, "copyright", new Vector3(0, -300, 0), "Glimmock \u00a9 Quorvel", TextStyle.Caption).GameObject;
 
         var settings = SettingsPanel(root.Transform, ui, adapter, menu, out var musicOff, out var soundsOff);
@@ -88,21 +89,21 @@ public static partial class GameScene
     private static GameObject SettingsPanel(Transform parent, GameObject ui, FlexibleCamera adapter, KitMessageTarget menu, out SpriteRenderer musicOff, out SpriteRenderer soundsOff)
     {
         // Under the gear, at the right edge of any window; nearer than the menu, so it covers what it lies over.
-        var panel = SceneKit.Child(parent, "settings panel", new Vector3(0, 95, -0.5f), Layers.Ui);
+        var panel = SceneKit.Child(parent, "settings panel", new Vector3(0, 40, -0.5f), Layers.Ui);
         panel.AddComponent<Anchor>(a =>
         {
             a.flexibleCamera = adapter;
             a.hor = Anchor.EdgeHor.Right;
             a.indent = new Vector2(-200, 0);
         });
-        var size = new Vector2(340, 290);
+        var size = new Vector2(340, 360);
         SceneKit.Draw(panel, KitArt.Panel(size.X, size.Y), SortOrder.Window);
         panel.AddComponent<BoxCollider>(b => b.Size = new Vector3(size, 1));
-        UiKit.Label(panel.Transform, "title", new Vector3(0, 110, UiKit.Nearer), "Settings", TextStyle.Title).FontSize = 34;
-        musicOff = SoundSwitch(panel.Transform, "music", new Vector3(-70, 40, UiKit.Nearer), KitIcon.Music, "Music", new KitMessage(ui, nameof(UIManager.SoundButtonTap)));
-        soundsOff = SoundSwitch(panel.Transform, "sounds", new Vector3(70, 40, UiKit.Nearer), KitIcon.Sound, "Sounds", new KitMessage(ui, nameof(UIManager.SfxButtonTap)));
-        FullScreenSwitch(panel.Transform, new Vector3(0, -45, UiKit.Nearer), new KitMessageTarget(ui));
-        UiKit.Button(panel.Transform, "reset", new Vector3(0, -105, UiKit.Nearer), ButtonStyle.Secondary, "Reset progress", menu.Send(nameof(MainMenuController.MainMenuResetWindow)), 260);
+        UiKit.Label(panel.Transform, "title", new Vector3(0, 140, UiKit.Nearer), "Settings", TextStyle.Title).FontSize = 34;
+        musicOff = SoundSwitch(panel.Transform, "music", new Vector3(-70, 50, UiKit.Nearer), KitIcon.Music, "Music", new KitMessage(ui, nameof(UIManager.SoundButtonTap)));
+        soundsOff = SoundSwitch(panel.Transform, "sounds", new Vector3(70, 50, UiKit.Nearer), KitIcon.Sound, "Sounds", new KitMessage(ui, nameof(UIManager.SfxButtonTap)));
+        FullScreenSwitch(panel.Transform, new Vector3(0, -62, UiKit.Nearer), new KitMessageTarget(ui));
+        UiKit.Button(panel.Transform, "reset", new Vector3(0, -128, UiKit.Nearer), ButtonStyle.Secondary, "Reset progress", menu.Send(nameof(MainMenuController.MainMenuResetWindow)), 260);
         panel.SetActive(false);
         return panel;
     }
@@ -110,8 +111,8 @@ public static partial class GameScene
     /// <summary>The full-screen switch with its name before it.</summary>
     private static void FullScreenSwitch(Transform parent, Vector3 at, KitMessageTarget ui)
     {
-        UiKit.Label(parent, "full screen label", at + new Vector3(-20, 0, 0), "Full screen", TextStyle.Body, TextAlignment.Right);
-        UiKit.Toggle(parent, "full screen", at + new Vector3(80, 0, 0), Screen.FullScreen, ui.Send(nameof(UIManager.FullScreenTap)));
+        UiKit.Label(parent, "full screen label", at + new Vector3(-30, 0, 0), "Full screen", TextStyle.Body, TextAlignment.Right);
+        UiKit.Toggle(parent, "full screen", at + new Vector3(70, 0, 0), Screen.FullScreen, ui.Send(nameof(UIManager.FullScreenTap)));
     }
 
     /// <summary>A music or sounds button with its name under it and the red stroke over it while that sound is off.</summary>

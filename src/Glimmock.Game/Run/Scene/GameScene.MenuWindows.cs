@@ -26,14 +26,14 @@ public static partial class GameScene
             Main = ToMenu(nameof(MainMenuController.GoToStore)),
             MainLabel = "Update",
         }, "A newer Glimmock is out");
-        var rateUs = MenuDialog(parent, menu, new WindowFrame("menu rate us", DialogSize, "Enjoying Glimmock?")
+        var rateUs = MenuDialog(parent, menu, new WindowFrame("menu rate us", DialogSize, "Like Glimmock?")
         {
             Close = ToMenu(nameof(MainMenuController.HideRateUsWindow)),
             Main = ToMenu(nameof(MainMenuController.GoToStoreFromRateUs)),
             MainLabel = "Rate",
         }, "A rating helps the game a lot");
         // The window is the question; its button is the answer.
-        var reset = MenuDialog(parent, menu, new WindowFrame("reset", DialogSize, "Delete all progress?")
+        var reset = MenuDialog(parent, menu, new WindowFrame("reset", DialogSize, "Reset progress?")
         {
             Close = ToMenu(nameof(MainMenuController.HideResetWindow)),
             Main = new KitMessage(services.SaveManager, nameof(SaveManager.DeleteSaves)),

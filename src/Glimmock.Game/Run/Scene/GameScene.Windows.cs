@@ -15,7 +15,7 @@ public static partial class GameScene
     /// <summary>The missions window's holder lifts it so that its place in the game menu, (0, −2000), is the screen's middle.</summary>
     private static readonly Vector3 MissionPlaceAt = new(0, 2000, 0);
 
-    private static readonly Vector2 DialogSize = new(600, 360);
+    private static readonly Vector2 DialogSize = new(640, 360);
 
     /// <summary>
     /// The windows of a run and of its end, and those the menu shares (missions, ranking, shop, coming soon). Each
@@ -78,11 +78,11 @@ public static partial class GameScene
                 At = new Vector3(0, 0, OverWindowZ),
                 Close = to.Send(nameof(UIManager.HideNetworckWindow)),
             }, "The game could not reach the internet"),
-            AfterAd = Dialog(parent, new WindowFrame("after ad", DialogSize, "Thanks for watching")
+            AfterAd = Dialog(parent, new WindowFrame("after ad", DialogSize, "Thanks!")
             {
                 Close = to.Send(nameof(UIManager.HideAfterAdWindowOther)),
             }, "The video is over"),
-            AfterAd2 = Dialog(parent, new WindowFrame("after ad 2", DialogSize, "Thanks for watching")
+            AfterAd2 = Dialog(parent, new WindowFrame("after ad 2", DialogSize, "Thanks!")
             {
                 Close = to.Send(nameof(UIManager.HideAfterAdWindow2)),
             }, "The video is over"),
@@ -93,14 +93,14 @@ public static partial class GameScene
                 Main = to.Send(nameof(UIManager.UnlockTrialCharacter)),
                 MainLabel = "Try it",
             }, "One run as Speedy, with both boots"),
-            RateUs = Plain(Dialog(parent, new WindowFrame("rate us", DialogSize, "Enjoying Glimmock?")
+            RateUs = Plain(Dialog(parent, new WindowFrame("rate us", DialogSize, "Like Glimmock?")
             {
                 Fading = true,
                 Close = to.Send(nameof(UIManager.HideRateUsWindow)),
                 Main = to.Send(nameof(UIManager.GoToStoreFromRateUs)),
                 MainLabel = "Rate",
             }, "A rating helps the game a lot")),
-            RateUsAfterLastLevel = Plain(Dialog(parent, new WindowFrame("rate us after last level", DialogSize, "All four places run!")
+            RateUsAfterLastLevel = Plain(Dialog(parent, new WindowFrame("rate us after last level", DialogSize, "Every place run!")
             {
                 Fading = true,
                 Main = to.Send(nameof(UIManager.OpenGamePageInStore)),
@@ -235,7 +235,7 @@ public static partial class GameScene
 
     private static KitWindow SkipTask(Transform parent, KitMessageTarget to)
     {
-        var w = UiKit.Window(parent, new WindowFrame("skip task", DialogSize, "Skip this mission?")
+        var w = UiKit.Window(parent, new WindowFrame("skip task", DialogSize, "Skip a mission?")
         {
             Fading = true,
             Close = to.Send(nameof(UIManager.CloseSkipTask)),
