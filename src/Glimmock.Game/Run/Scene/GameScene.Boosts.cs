@@ -19,12 +19,13 @@ public static partial class GameScene
     private static BoostsParts BuildBoostsWindow(GameObject ui, FlexibleCamera adapter)
     {
         var root = SceneKit.Child(ui.Transform, "boosts window", new Vector3(0, 0, -1), Layers.Ui);
-        var size = new Vector2(1040, 440);
+        // Three labels across, within the narrowest window's width; the free boost's fourth shows only with a video to watch.
+        var size = new Vector2(840, 420);
         var panel = SceneKit.Sprite(root.Transform, "panel", Vector3.Zero, KitArt.Panel(size.X, size.Y), SortOrder.Window, Layers.Ui);
         panel.GameObject.AddComponent<BoxCollider>(b => b.Size = new Vector3(size, 1));
         UiKit.Label(root.Transform, "title", new Vector3(0, size.Y / 2 - 46, UiKit.Nearer), "Boosts for this run", TextStyle.Title);
 
-        var kinds = new (string Name, KitIcon Icon)[] { ("Red boots", KitIcon.Boots), ("Blue boots", KitIcon.Boots), ("Shield", KitIcon.Shield), ("Free boost", KitIcon.Play) };
+        var kinds = new (string Name, KitIcon Icon)[] { ("Red boots", KitIcon.Boots), ("Blue boots", KitIcon.BlueBoots), ("Shield", KitIcon.Shield), ("Free boost", KitIcon.Play) };
         var labels = new GameObject[4];
         var buy = new GameObject[3];
         var use = new GameObject[3];
@@ -53,7 +54,7 @@ public static partial class GameScene
             use[i].SetActive(false);
             used[i].SetActive(false);
         }
-        var tap = UiKit.Label(root.Transform, "tap text", new Vector3(0, -118, UiKit.Nearer), "Click Run when you are ready", TextStyle.Caption);
+        var tap = UiKit.Label(root.Transform, "tap text", new Vector3(0, -98, UiKit.Nearer), "Click Run when you are ready", TextStyle.Caption);
         UiKit.Button(root.Transform, "run", new Vector3(0, -size.Y / 2 + 58, UiKit.Nearer), ButtonStyle.Primary, "Run!", new KitMessage(ui, nameof(UIManager.CloseBoostsWindow)), 400);
         root.AddComponent<Anchor>(a =>
         {

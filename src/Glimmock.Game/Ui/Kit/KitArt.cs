@@ -22,6 +22,7 @@ public static partial class KitArt
         "ui/icon/coin", "ui/icon/battery", "ui/icon/boots", "ui/icon/shield", "ui/icon/trophy", "ui/icon/gear",
         "ui/icon/sound", "ui/icon/music", "ui/icon/pause", "ui/icon/play", "ui/icon/arrow-left", "ui/icon/arrow-right",
         "ui/icon/arrow-up", "ui/icon/arrow-down", "ui/icon/check-on", "ui/icon/check-off", "ui/icon/lock", "ui/icon/close",
+        "ui/icon/blue-boots",
     ];
 
     public static string Icon(KitIcon icon) => iconNames[(int)icon];
