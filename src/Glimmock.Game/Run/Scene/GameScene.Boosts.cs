@@ -73,10 +73,11 @@ public static partial class GameScene
         return button.GameObject;
     }
 
-    /// <summary>The pause button in the HUD's top left corner, under the speed.</summary>
+    /// <summary>The pause button in the HUD's top left corner, under the speed; nearer than the tap catcher, which
+    /// covers the whole screen, so a click on it pauses rather than flips.</summary>
     private static GameObject BuildPauseButton(GameObject hud, GameObject ui, FlexibleCamera adapter)
     {
-        var button = UiKit.IconButton(hud.Transform, "pause button", Vector3.Zero, KitIcon.Pause, new KitMessage(ui, nameof(UIManager.OnPause)));
+        var button = UiKit.IconButton(hud.Transform, "pause button", new Vector3(0, 0, -0.5f), KitIcon.Pause, new KitMessage(ui, nameof(UIManager.OnPause)));
         button.GameObject.AddComponent<Anchor>(a => Pin(a, adapter, Anchor.EdgeHor.Left, new Vector2(54, -134)));
         button.GameObject.SetActive(false);
         return button.GameObject;

@@ -194,5 +194,17 @@ public class RunEndTests : ManagerTest
         Assert.False(Windows.rateUsWindow.isActive);
     }
 
+    [Fact]
+    public void Coins_given_show_in_their_window_with_the_coin()
+    {
+        Load();
+
+        Windows.ShowCoinsReceivedWindow(25);
+
+        Assert.True(Windows.coinsReceivedWindow!.isActive);
+        Assert.Equal("+25", Windows.coinsReceivedWindow.text!.Text);
+        Assert.NotNull(Windows.coinsReceivedWindow.text.Transform.Parent!.Find("coin"));
+    }
+
     private static bool UIWindowBackFadeShows() => Glimmock.Game.Ui.Windows.UIWindow.backFade!.GameObject.ActiveSelf;
 }
