@@ -4,8 +4,8 @@ using Glimmock.Game.World.Art;
 
 namespace Glimmock.Game.Run.Scene;
 
-/// <summary>The menu's own pictures: the warm pool of light the idle hero stands in, the menu's name plate, and the
-/// red stroke that crosses out a switched-off sound.</summary>
+/// <summary>The menu's own pictures: the warm pool of light the idle hero stands in, the lit patch of floor under
+/// it, and the red stroke that crosses out a switched-off sound.</summary>
 public static class MenuArt
 {
     public const string Light = "ui/menu/light";
