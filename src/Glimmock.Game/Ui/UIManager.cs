@@ -190,9 +190,9 @@ public partial class UIManager : Behaviour
                 MainMenuController.MAIN?.BackButton();
             else
                 BackButton();
-            return;
         }
-        UpdateAttentions();
+        else
+            UpdateAttentions();
         PulseTapText();
         if (dialogsQueue is not null && !dialogsQueue.Update())
             dialogsQueue = null;
