@@ -18,12 +18,13 @@ public sealed class QuickClickTests : IDisposable
     {
         var data = Path.Combine(dir.FullName, "data");
         var game = Path.Combine(AppContext.BaseDirectory, "Glimmock.dll");
+        var (x, y) = SceneLayout.PixelOf("menu/play");
         // Click once the art is painted and the menu waits, then let the game run out its frames.
         var script = $"""
             dotnet '{game}' --frames 300 --data-dir '{data}' &
             for i in $(seq 1 200); do grep -q 'Painted' '{data}/glimmock.log' 2>/dev/null && break; sleep 0.1; done
             sleep 1
-            xdotool mousemove 640 360 click 1
+            xdotool mousemove {x} {y} click 1
             wait
             """;
         var psi = new ProcessStartInfo(WindowEnvironment.XvfbRun!)

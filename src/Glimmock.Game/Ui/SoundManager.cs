@@ -36,6 +36,11 @@ public class SoundManager : Behaviour
     {
     }
 
+    /// <summary>The 3-2-1 of the countdown after a pause.</summary>
+    public void PlayStart321()
+    {
+    }
+
     public void PlayFlip(int type)
     {
     }

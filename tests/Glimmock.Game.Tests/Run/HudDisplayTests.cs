@@ -187,6 +187,6 @@ public class HudDisplayTests : RunTest
     {
         Assert.Equal(alpha, Boots.bonusesSprites[slot].Alpha);
         if (icon != Icon.None)
-            Assert.Equal(icon == Icon.Red ? KitArt.Icon(KitIcon.Boots) : KitArt.BlueBoots, Boots.bonusesSprites[slot].SpriteName);
+            Assert.Equal(icon == Icon.Red ? KitArt.Icon(KitIcon.Boots) : KitArt.Icon(KitIcon.BlueBoots), Boots.bonusesSprites[slot].SpriteName);
     }
 }

@@ -38,7 +38,7 @@ public class RunControllerTests : RunTest
         Assert.Equal(1, taps);
         Assert.Null(Game.character);
 
-        Tap();
+        PressPlay();
         StepSeconds(1);
         Game.Pause();
         Tap();
@@ -105,7 +105,7 @@ public class RunControllerTests : RunTest
         Stored("ChoosenSkinIndex", 7);
         Load();
         BoostsController.instance!.redBootsUsed = true;
-        Tap();
+        PressPlay();
         StepFrames(3);
         Assert.True(Game.startBootsUsing);
         Assert.Equal(1, Hero.speedDefence!.Alpha);

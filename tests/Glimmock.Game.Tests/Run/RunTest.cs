@@ -3,6 +3,7 @@ using Glimmock.Engine;
 using Glimmock.Game.Core;
 using Glimmock.Game.Run;
 using Glimmock.Game.Run.Scene;
+using Glimmock.Game.Ui;
 using Glimmock.Game.World;
 using RunGame = Glimmock.Game.Run.Game;
 
@@ -42,12 +43,62 @@ public abstract class RunTest : GameTest
     /// <summary>As a player whose profile already holds these protected values.</summary>
     protected static void Stored(string key, int value) => SPlayerPrefs.SetInt(key, value, true);
 
-    /// <summary>Loads the scene, taps the menu and lets the hero drop onto the floor: the run is live.</summary>
+    /// <summary>Loads the scene, presses play, then "Run!" in the boosts window, and lets the hero drop onto the
+    /// floor: the run is live.</summary>
     protected void StartRun(GameSceneOptions? options = null)
     {
         Load(options);
-        Tap();
+        PressPlay();
+        PressRunInBoostsWindow();
         StepSeconds(1);
+    }
+
+    /// <summary>Waits for the boosts window that comes before a run to slide all the way in and presses its "Run!".</summary>
+    protected void PressRunInBoostsWindow()
+    {
+        StepUntil(() => Windows.boostsWindow is { ActiveSelf: true } w && w.GetComponent<Anchor>()!.indent == Vector2.Zero, 5, "the boosts window to slide in");
+        Press(Windows.boostsWindow!.Transform.Find("run")!.GameObject);
+    }
+
+    protected void PressPlay() => Press(MainMenuController.MAIN!.playButton!);
+
+    /// <summary>
+    /// A click on a button of the interface where the player sees it (press on one frame, release on the next).
+    /// First the frames pass until the double-press guard of the last button is open again, as a player's would.
+    /// </summary>
+    protected void Press(GameObject button)
+    {
+        StepUntil(() => ButtonMessage.interactable, 1, "the double-press guard to open");
+        Driver.Tap(ScreenOf(button));
+    }
+
+    protected UIManager Windows => UIManager.instance ?? throw new InvalidOperationException("no game scene loaded");
+
+    /// <summary>A player who has run before: past the first run end after the tutorial, and the trial hero taken.</summary>
+    protected static void VeteranProfile()
+    {
+        Stored(SaveMeWindowController.PREFS_FIRST_DEATH_AFTER_TUTOR, 1);
+        Stored(RunGame.PREFS_TRIAL_CHARACTER_CAN_BE_USED, 0);
+    }
+
+    /// <summary>Steps until <paramref name="window"/> shows and has finished opening.</summary>
+    protected void WaitFor(GameObject? window, float maxSeconds = 5)
+    {
+        Assert.NotNull(window);
+        StepUntil(() => window.ActiveSelf && window.GetComponent<Glimmock.Game.Ui.Windows.UIWindow>() is not { IsAnimating: true }, maxSeconds, window.Name);
+    }
+
+    /// <summary>Presses the window's close cross.</summary>
+    protected void PressClose(GameObject? window) => Press(window!.Transform.Find("close")!.GameObject);
+
+    /// <summary>Presses the window's wide main button.</summary>
+    protected void PressMain(GameObject? window) => Press(window!.Transform.Find("main")!.GameObject);
+
+    /// <summary>Where an object of the interface shows on the screen.</summary>
+    protected static Vector2 ScreenOf(GameObject go)
+    {
+        var p = FlexibleCamera.UICamera!.GetComponent<Camera>()!.WorldToScreenPoint(go.Transform.Position);
+        return new Vector2(p.X, p.Y);
     }
 
     /// <summary>A click in the middle of the window: press on one frame, release on the next.</summary>

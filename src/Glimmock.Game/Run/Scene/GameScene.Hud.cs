@@ -35,7 +35,7 @@ public static partial class GameScene
             b.bonusesObjects = slots;
             b.bonusesSprites = sprites;
             b.redBoots = KitArt.Icon(KitIcon.Boots);
-            b.blueBoots = KitArt.BlueBoots;
+            b.blueBoots = KitArt.Icon(KitIcon.BlueBoots);
             b.shield = KitArt.Icon(KitIcon.Shield);
         });
     }

@@ -5,8 +5,10 @@ using Glimmock.Game.World.Art;
 namespace Glimmock.Game.Run.Scene;
 
 /// <summary>
-/// What the menu's camera looks at, half a view below the corridor: the deep earth under the floor and the
-/// lantern that lights it, whose glow goes out as a run starts.
+/// The menu's pictures. What the menu's camera looks at, half a view below the corridor: the deep earth under the
+/// floor and the lantern that lights it, whose glow goes out as a run starts. And the interface's own: the warm pool
+/// of light the idle hero stands in, the lit patch of floor under it, and the red stroke that crosses out a
+/// switched-off sound.
 /// </summary>
 public static class MenuArt
 {
@@ -14,6 +16,9 @@ public static class MenuArt
     public const string Lantern = "menu/lantern";
     public const string Glow = "menu/glow";
     public const string Flame = "menu/flame";
+    public const string Light = "ui/menu/light";
+    public const string CrossOut = "ui/menu/cross-out";
+    public const string Ground = "ui/menu/ground";
 
     /// <summary>The earth is one ground segment wide and repeats without a seam.</summary>
     public const float EarthWidth = LocationArt.SegmentWidth;
@@ -33,6 +38,9 @@ public static class MenuArt
         SpriteLibrary.Register(Lantern, LanternDrawing());
         SpriteLibrary.Register(Glow, GlowDrawing());
         SpriteLibrary.Register(Flame, FlameDrawing());
+        SpriteLibrary.Register(Light, LightDrawing());
+        SpriteLibrary.Register(CrossOut, CrossOutDrawing());
+        SpriteLibrary.Register(Ground, GroundDrawing());
     }
 
     /// <summary>Hangs from its top edge: stones and old roots in the dark, fewer the deeper it goes.</summary>
@@ -96,6 +104,34 @@ public static class MenuArt
         var d = new VectorDrawing(48, 48);
         d.Glow = new GlowHalo(ArtPalette.Warm.WithAlpha(0.9f), new Vector2(24, 24), 24);
         d.Add(Ink.Ellipse(24, 22, 5, 9, Ink.Radial(24, 20, 9, Color.White, Ink.Hex("#ffd36b"))));
+        return d;
+    }
+
+    /// <summary>The headlamp's warmth on the dark: bright in the middle, fading out to nothing.</summary>
+    private static VectorDrawing LightDrawing()
+    {
+        var d = new VectorDrawing(420, 420);
+        d.Add(Ink.Circle(210, 210, 208, Ink.Radial(210, 210, 208,
+            Ink.Stop(0f, ArtPalette.Warm.WithAlpha(0.5f)),
+            Ink.Stop(0.45f, ArtPalette.Warm.WithAlpha(0.18f)),
+            Ink.Stop(1f, ArtPalette.Warm.WithAlpha(0f)))));
+        return d;
+    }
+
+    /// <summary>A soft-lit patch of floor under the hero's feet, so it stands on something.</summary>
+    private static VectorDrawing GroundDrawing()
+    {
+        var d = new VectorDrawing(300, 40);
+        d.Add(Ink.Ellipse(150, 20, 146, 16, Ink.Radial(150, 20, 146, Ink.Hex("#4a4530").WithAlpha(0.9f), Ink.Hex("#2b2a1f").WithAlpha(0f))));
+        return d;
+    }
+
+    /// <summary>A bold red stroke from corner to corner with a dark rim, readable over any icon.</summary>
+    private static VectorDrawing CrossOutDrawing()
+    {
+        var d = new VectorDrawing(64, 64);
+        d.Add(Ink.Line(11, Ink.Solid(Ink.Hex("#3a0d0d")), new Vector2(12, 12), new Vector2(52, 52)));
+        d.Add(Ink.Line(7, Ink.Solid(Ink.Hex("#ff4d4d")), new Vector2(12, 12), new Vector2(52, 52)));
         return d;
     }
 }
