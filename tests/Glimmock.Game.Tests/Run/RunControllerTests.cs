@@ -38,8 +38,7 @@ public class RunControllerTests : RunTest
         Assert.Equal(1, taps);
         Assert.Null(Game.character);
 
-        PressPlay();
-        StepSeconds(1);
+        RunFromTheMenu();
         Game.Pause();
         Tap();
         Assert.Equal(2, taps);
@@ -80,6 +79,7 @@ public class RunControllerTests : RunTest
     {
         Load();
         Game.playGame(location);
+        PressRunInBoostsWindow();
         StepSeconds(1);
 
         Assert.Equal(expected, LocationsController.instance!.currentLocation);
@@ -106,6 +106,7 @@ public class RunControllerTests : RunTest
         Load();
         BoostsController.instance!.redBootsUsed = true;
         PressPlay();
+        PressRunInBoostsWindow();
         StepFrames(3);
         Assert.True(Game.startBootsUsing);
         Assert.Equal(1, Hero.speedDefence!.Alpha);

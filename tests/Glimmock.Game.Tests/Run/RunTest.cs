@@ -43,22 +43,38 @@ public abstract class RunTest : GameTest
     /// <summary>As a player whose profile already holds these protected values.</summary>
     protected static void Stored(string key, int value) => SPlayerPrefs.SetInt(key, value, true);
 
-    /// <summary>Loads the scene, presses play, then "Run!" in the boosts window, and lets the hero drop onto the
-    /// floor: the run is live.</summary>
+    /// <summary>Loads the scene, presses play, then "Run!" in the boosts window where the start shows one, and lets
+    /// the hero drop onto the floor: the run is live.</summary>
     protected void StartRun(GameSceneOptions? options = null)
     {
         Load(options);
+        RunFromTheMenu();
+    }
+
+    /// <summary>From the menu of a loaded scene: play, "Run!" where the start shows the boosts window, and a second
+    /// for the hero to drop onto the floor.</summary>
+    protected void RunFromTheMenu()
+    {
         PressPlay();
-        PressRunInBoostsWindow();
+        if (BoostsWindowComes)
+            PressRunInBoostsWindow();
         StepSeconds(1);
     }
+
+    /// <summary>Whether a start from the menu shows the boosts window: once the tutorial is done, and not for the
+    /// trial hero, whose window takes both boots and closes by itself.</summary>
+    protected bool BoostsWindowComes => Game.TutorialCompleted == 1 && !Game.trialSpeedyCharacterActive;
 
     /// <summary>Waits for the boosts window that comes before a run to slide all the way in and presses its "Run!".</summary>
     protected void PressRunInBoostsWindow()
     {
-        StepUntil(() => Windows.boostsWindow is { ActiveSelf: true } w && w.GetComponent<Anchor>()!.indent == Vector2.Zero, 5, "the boosts window to slide in");
+        WaitForBoostsWindow();
         Press(Windows.boostsWindow!.Transform.Find("run")!.GameObject);
     }
+
+    /// <summary>Steps until the boosts window that comes before a run has slid all the way in.</summary>
+    protected void WaitForBoostsWindow()
+        => StepUntil(() => Windows.boostsWindow is { ActiveSelf: true } w && w.GetComponent<Anchor>()!.indent == Vector2.Zero, 5, "the boosts window to slide in");
 
     protected void PressPlay() => Press(MainMenuController.MAIN!.playButton!);
 
@@ -142,6 +158,33 @@ public abstract class RunTest : GameTest
         spike.AddComponent<EnemyCollider>();
         return spike;
     }
+
+    /// <summary>
+    /// Steps <paramref name="frames"/> frames and adds up what they allocate, leaving out the frames that save the
+    /// profile: a cherry or a lighter is stored the moment it is picked up, as enciphered text, which is an event
+    /// of the run (the field brings one by chance), not a step of it. Returns the bytes and the saving frames.
+    /// </summary>
+    protected (long Allocated, int SavingFrames) StepCountingAllocations(int frames)
+    {
+        long allocated = 0;
+        var saving = 0;
+        for (var i = 0; i < frames; i++)
+        {
+            var flushes = Store.FlushCount;
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            StepFrames(1);
+            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (Store.FlushCount != flushes)
+                saving++;
+            else
+                allocated += bytes;
+        }
+        return (allocated, saving);
+    }
+
+    /// <summary>A slow-down picked up, as its bonus's contact would: its steps are delayed calls, and the first one
+    /// a behaviour makes pays for the call's cached delegate.</summary>
+    protected void SlowDownOnce() => Rules.onBonusCollide(Bonus.BonusType.SLOW_20, null);
 
     /// <summary>Straight to the hit handling, as an obstacle's contact would.</summary>
     protected void Hit() => Rules.onEnemyCollide();

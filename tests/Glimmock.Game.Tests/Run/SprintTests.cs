@@ -57,6 +57,7 @@ public class SprintTests : RunTest
                 Load();
                 BoostsController.instance!.redBootsUsed = true;
                 PressPlay();
+                PressRunInBoostsWindow();
                 StepUntil(() => Game.startBootsUsing, 2, "the start boots");
                 break;
             case "speed bonus":

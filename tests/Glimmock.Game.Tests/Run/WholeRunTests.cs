@@ -16,9 +16,11 @@ public class WholeRunTests : RunTest
         Assert.True(Game.inMenu);
         Assert.False(Logic.isGameStarted);
 
-        // The play button starts the run: the hero drops from the ceiling's height onto the floor.
+        // The play button, then the boosts window's "Run!", start the run: the hero drops from the ceiling's
+        // height onto the floor.
         PressPlay();
         Assert.False(Game.inMenu);
+        PressRunInBoostsWindow();
         StepSeconds(1);
         Assert.True(Logic.isGameStarted);
         AssertHeroSide(RunGame.CharacterPosition.UP);
@@ -64,7 +66,8 @@ public class WholeRunTests : RunTest
         Assert.Equal((int)Rules._distance + " M", Windows.loseWindow!.Transform.Find("content/run distance")!.GetComponent<TextLabel>()!.Text);
         Assert.Equal(1, SPlayerPrefs.GetInt(SaveMeWindowController.PREFS_FIRST_DEATH_AFTER_TUTOR));
 
-        // "Run again" restarts: a fresh hero runs in under the fade and the run is live again.
+        // "Run again" restarts: a fresh hero runs in under the fade, the run is live again and the boosts window
+        // slides in over it.
         PressMain(Windows.loseWindow);
         StepSeconds(2.5f);
         Assert.True(Logic.isGameStarted);
@@ -74,5 +77,6 @@ public class WholeRunTests : RunTest
         Assert.False(Windows.loseWindow.ActiveSelf);
         Assert.False(Game.restartFade!.GameObject.ActiveSelf);
         Assert.Equal(1, Game.loosesNumberOnCurrentLocation);
+        Assert.True(Windows.boostsWindow!.ActiveSelf);
     }
 }

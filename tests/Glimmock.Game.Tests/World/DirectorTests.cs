@@ -164,6 +164,7 @@ public class DirectorTests : WorldTest
     {
         Load();
         PressPlay();
+        PressRunInBoostsWindow();
         StepFrames(2);
         Assert.True(Logic.isGameStarted);
         foreach (var segment in Ground.fields)

@@ -53,6 +53,7 @@ public static partial class GameScene
         var ads = UiKit.Button(root.Transform, "free coins", Vector3.Zero, ButtonStyle.Secondary, "Free coins", new KitMessage(services.Ads, nameof(Services.AdsManager.ShowAdFromMainMenu)), 200);
         ads.Interactable = false;
         ads.GameObject.AddComponent<Anchor>(a => Pin(a, adapter, Anchor.EdgeHor.Left, new Vector2(124, -56)));
+        Balance(root, adapter);
         var heroes = UiKit.Button(root.Transform, "heroes", new Vector3(MenuHeroAt.X + 20, -245, 0), ButtonStyle.Secondary, "Heroes", new KitMessage(ui, nameof(UIManager.TapSkinInfo), "0"), 150);
         var copyright = UiKit.Label(root.Transform, "copyright", new Vector3(0, -300, 0), "Glimmock \u00a9 Quorvel", TextStyle.Caption).GameObject;
 

@@ -7,8 +7,8 @@ namespace Glimmock.Game.Tests.Ui.Manager;
 public class FlowTests : ManagerTest
 {
     /// <summary>
-    /// A whole visit: the menu, play, the pause button, resume through 3-2-1, a crash, the offer running out, the
-    /// run's result, and the result's menu button back to a freshly loaded menu, all by the buttons.
+    /// A whole visit: the menu, play, the boosts window's "Run!", the pause button, resume through 3-2-1, a crash,
+    /// the offer running out, the run's result, and the result's menu button back to a freshly loaded menu, all by the buttons.
     /// </summary>
     [Fact]
     public void Menu_play_pause_resume_death_result_and_back_to_the_menu()
@@ -19,9 +19,12 @@ public class FlowTests : ManagerTest
         Assert.True(Menu.GameObject.ActiveSelf);
         Assert.Equal(1, SPlayerPrefs.GetInt(MainMenuController.PREFS_LOADED_MAIN_MENU_COUNT));
 
+        // The menu has dropped away by the time the boosts window is in place.
         PressPlay();
-        StepSeconds(1);
+        WaitForBoostsWindow();
         Assert.False(Menu.GameObject.ActiveSelf);
+        PressRunInBoostsWindow();
+        StepSeconds(1);
         Assert.True(Windows.PauseButton!.ActiveInHierarchy);
 
         Press(Windows.PauseButton);

@@ -80,6 +80,7 @@ public class PauseTests : ManagerTest
                 Load();
                 BoostsController.instance!.redBootsUsed = true;
                 PressPlay();
+                PressRunInBoostsWindow();
                 StepFrames(3);
                 Assert.True(Game.bootsUsing);
                 break;
@@ -109,7 +110,11 @@ public class PauseTests : ManagerTest
         Load();
         Assert.False(Windows.PauseButton!.ActiveInHierarchy);
 
+        // Not over the boosts window either: the run waits for its "Run!".
         PressPlay();
+        WaitForBoostsWindow();
+        Assert.False(Windows.PauseButton.ActiveInHierarchy);
+        PressRunInBoostsWindow();
         StepSeconds(1);
         Assert.True(Windows.PauseButton.ActiveInHierarchy);
 
