@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Glimmock.Desktop.Tests;
 
 /// <summary>
@@ -13,27 +15,24 @@ public sealed class FlowSmokeTests : IDisposable
 
     /// <summary>
     /// The clicks come on frames that are late enough at 60 frames per second, the fastest the window runs: a
-    /// slower machine gives each frame more game time, so every screen is up by then. The hero, left alone,
-    /// meets its first obstacle a few seconds after the countdown; the shop (a new player's first window after a
-    /// run) is up by frame 750 at the latest.
+    /// slower machine gives each frame more game time, so every screen is up by then. A new device's first launch
+    /// pans down to the menu first; play brings the boosts window, whose "Run!" starts the run. The hero, left
+    /// alone, meets its first obstacle a few seconds after the countdown; the shop (a new player's first window
+    /// after a run) is up some 600 frames after the resume at the latest.
     /// </summary>
     public static IEnumerable<string> Script(Func<string, string> shot)
     {
-        (string Shot, int At)[] shots =
-        [
-            ("menu", 60), ("run", 95), ("pause", 150), ("countdown", 200),
-            ("shop", 990), ("ranking", 1120), ("trial", 1250), ("run end", 1380), ("menu again", 1500),
-        ];
+        var m = SceneLayout.MenuSettled;
         (string Button, int At)[] clicks =
         [
-            ("menu/play", 70), ("gui/pause button", 100), ("windows/pause/main", 160),
-            ("windows/shop/close", 1000), ("windows/ranking/close", 1130), ("windows/trial hero/close", 1260),
-            ("windows/run end/content/menu", 1390),
+            ("menu/play", m + 10), ("boosts window/run", m + 60), ("gui/pause button", m + 100), ("windows/pause/main", m + 160),
+            ("windows/shop/close", m + 1000), ("windows/ranking/close", m + 1130), ("windows/trial hero/close", m + 1260),
+            ("windows/run end/content/menu", m + 1390),
         ];
-        foreach (var (name, at) in shots)
+        foreach (var (name, after) in Shots)
         {
             yield return "--shot";
-            yield return shot(name) + "@" + at;
+            yield return shot(name) + "@" + (m + after);
         }
         foreach (var (button, at) in clicks)
         {
@@ -42,13 +41,21 @@ public sealed class FlowSmokeTests : IDisposable
         }
     }
 
+    /// <summary>The screens the script saves, and how many frames after the menu has settled.</summary>
+    private static readonly (string Name, int After)[] Shots =
+    [
+        ("menu", 0), ("boosts", 50), ("run", 95), ("pause", 150), ("countdown", 200),
+        ("shop", 990), ("ranking", 1120), ("trial", 1250), ("run end", 1380), ("menu again", 1500),
+    ];
+
     [WindowFact]
     public void A_new_player_plays_pauses_resumes_dies_and_goes_through_the_windows_back_to_the_menu()
     {
         // GLIMMOCK_SHOTS keeps the screens in a folder of one's choice, to look at them.
         var shots = Environment.GetEnvironmentVariable("GLIMMOCK_SHOTS") is { Length: > 0 } keep ? keep : Path.Combine(dir.FullName, "shots");
         string Shot(string name) => Path.Combine(shots, name + ".png");
-        var args = new List<string> { "--frames", "1510", "--data-dir", Path.Combine(dir.FullName, "data"), "--seed", "7" };
+        var frames = SceneLayout.MenuSettled + 1510;
+        var args = new List<string> { "--frames", frames.ToString(CultureInfo.InvariantCulture), "--data-dir", Path.Combine(dir.FullName, "data"), "--seed", "7" };
         args.AddRange(Script(Shot));
 
         var run = GameProcess.Run(Timeout, [.. args]);
@@ -58,7 +65,7 @@ public sealed class FlowSmokeTests : IDisposable
         Assert.Contains("Script: Game, Hero die", run.Output, StringComparison.Ordinal);
         // The way back to the menu loads the scene again: the run controller is made a second time.
         Assert.Equal(2, Count(run.Output, "LOADING LAST LOCATION: 0"));
-        foreach (var name in new[] { "menu", "run", "pause", "countdown", "shop", "ranking", "trial", "run end", "menu again" })
+        foreach (var (name, _) in Shots)
         {
             Assert.True(File.Exists(Shot(name)), name + "\n" + run.Output);
             var picture = PngPicture.Load(Shot(name));

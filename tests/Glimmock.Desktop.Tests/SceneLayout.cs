@@ -1,5 +1,7 @@
 using Glimmock.Engine;
 using Glimmock.Game;
+using Glimmock.Game.Core;
+using Glimmock.Game.Run.Scene;
 using Glimmock.Game.Ui;
 
 namespace Glimmock.Desktop.Tests;
@@ -11,8 +13,15 @@ namespace Glimmock.Desktop.Tests;
 internal static class SceneLayout
 {
     /// <summary>
+    /// The frame by which, at 60 frames per second, a new device's first launch has held on the forest and panned
+    /// down to the menu (a slower machine gets there in fewer frames). The tests start with a new data folder, so
+    /// their first click on the menu comes no earlier.
+    /// </summary>
+    public static readonly int MenuSettled = (int)MathF.Ceiling((Game.Run.Game.FirstLaunchHold + MenuAnimations.PanTime) * 60) + 15;
+
+    /// <summary>
     /// The window pixel (origin top left, as <c>--click</c> takes it) of the object at <paramref name="path"/>
-    /// under the interface, shown (with everything above it) and settled.
+    /// under the interface, shown (with everything above it) and settled, the cameras at rest in the menu.
     /// </summary>
     public static string Click(string path, int frame, int width = 1280, int height = 720)
     {
@@ -28,6 +37,8 @@ internal static class SceneLayout
             runtime.ScreenWidth = width;
             runtime.ScreenHeight = height;
             LocalClock.SetFixed(new DateTime(2027, 6, 15, 12, 0, 0));
+            // Past the first launch, whose pan would still be carrying the menu up.
+            SPlayerPrefs.SetInt(Game.Run.Game.PREFS_FIRST_LAUNCH, 1, true);
             GameBoot.Register();
             SceneManager.LoadSceneNow(GameBoot.FirstScene);
             runtime.StepFrames(1, 0.02f);

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Glimmock.Desktop.Tests;
 
 /// <summary>The real game in a real window: it starts, draws, takes a click and closes cleanly.</summary>
@@ -26,7 +28,8 @@ public sealed class WindowSmokeTests : IDisposable
     [WindowFact]
     public void A_click_on_play_starts_a_run()
     {
-        var run = GameProcess.Run(Timeout, "--frames", "40", "--click", SceneLayout.Click("menu/play", 20), "--data-dir", Path.Combine(dir.FullName, "data"));
+        var at = SceneLayout.MenuSettled;
+        var run = GameProcess.Run(Timeout, "--frames", (at + 20).ToString(CultureInfo.InvariantCulture), "--click", SceneLayout.Click("menu/play", at), "--data-dir", Path.Combine(dir.FullName, "data"));
 
         Assert.True(run.ExitCode == 0, run.Output);
         Assert.Contains("CURRENT LOCATION: 0", run.Output, StringComparison.Ordinal);
@@ -46,12 +49,13 @@ public sealed class WindowSmokeTests : IDisposable
     {
         // Very wide: a click in the far corner starts nothing; one on the play button, where it now is, does, once.
         var data = Path.Combine(dir.FullName, "data");
-        var run = GameProcess.Run(Timeout, "--frames", "60", "--data-dir", data,
-            "--resize", "2000x400@5", "--click", "1990,395@20", "--click", SceneLayout.Click("menu/play", 40, 2000, 400));
+        var at = SceneLayout.MenuSettled;
+        var run = GameProcess.Run(Timeout, "--frames", (at + 40).ToString(CultureInfo.InvariantCulture), "--data-dir", data,
+            "--resize", "2000x400@5", "--click", $"1990,395@{at}", "--click", SceneLayout.Click("menu/play", at + 20, 2000, 400));
 
         Assert.True(run.ExitCode == 0, run.Output);
         Assert.Equal(1, run.Output.Split("CURRENT LOCATION: 0").Length - 1);
-        Assert.Contains("Scripted click at 1990,395 on frame 20", run.Output, StringComparison.Ordinal);
+        Assert.Contains($"Scripted click at 1990,395 on frame {at}", run.Output, StringComparison.Ordinal);
         Assert.DoesNotContain("Double Tap", run.Output, StringComparison.Ordinal);
     }
 
