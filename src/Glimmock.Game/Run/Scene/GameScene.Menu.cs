@@ -11,13 +11,19 @@ namespace Glimmock.Game.Run.Scene;
 
 public static partial class GameScene
 {
-    /// <summary>Where the idle hero stands in the menu: on the hero's column, its feet on the floor as the game camera
-    /// shows it, as big as the run's first zoom draws the hero.</summary>
-    public static readonly Vector2 MenuHeroAt = new(HeroColumnX, FloorTop - RunCameraY + MenuHeroScale * HeroFrame.ColliderHeight / 2);
+    /// <summary>
+    /// Where the idle hero stands in the menu: on the hero's column, on a ledge in the den under the floor, as big as
+    /// the run's first zoom draws the hero and with its feet where that zoom shows the floor on the screen (the
+    /// corridor zooms about the camera's height). A start lifts the camera and drops the menu by half a view, so
+    /// the running hero comes to stand where the idle one stood.
+    /// </summary>
+    public static readonly Vector2 MenuHeroAt = new(HeroColumnX, MenuHeroScale * (FloorTop - RunCameraY + HeroFrame.ColliderHeight / 2));
 
     private const float MenuHeroScale = 1.2f;
 
-    public static readonly Vector3 PlayButtonAt = new(170, 10, 0);
+    public static readonly Vector3 PlayButtonAt = new(170, -25, 0);
+
+    private static readonly Vector3 TitleAt = new(0, 92, 0);
 
     private sealed class MenuParts
     {
@@ -36,25 +42,25 @@ public static partial class GameScene
     private static MenuParts BuildMenu(GameObject ui, FlexibleCamera adapter, SceneServices services, RunWindows windows, MenuWindows menuWindows)
     {
         var root = SceneKit.Child(ui.Transform, "menu", Vector3.Zero, Layers.Ui);
-        // Below the corner buttons even in the narrowest window, where they come closest to it.
-        var title = UiKit.Label(root.Transform, "title", new Vector3(0, 180, 0), "Glimmock", TextStyle.Title);
+        // In the earth under the floor strip, below the corner buttons and the forest.
+        var title = UiKit.Label(root.Transform, "title", TitleAt, "Glimmock", TextStyle.Title);
         title.FontSize = 96;
 
         var light = IdleHero(root.Transform);
         var play = UiKit.Button(root.Transform, "play", PlayButtonAt, ButtonStyle.Primary, "Play", new KitMessage(null, nameof(Game.playGame), ""), 300);
-        UiKit.Label(root.Transform, "hint", new Vector3(PlayButtonAt.X, -60, 0), "Click to flip to the ceiling and back", TextStyle.Caption);
+        UiKit.Label(root.Transform, "hint", new Vector3(PlayButtonAt.X, PlayButtonAt.Y - 62, 0), "Click to flip to the ceiling and back", TextStyle.Caption);
 
         var menu = new KitMessageTarget(root);
-        var missions = WindowIcon(root.Transform, "missions", new Vector3(50, -150, 0), KitIcon.CheckOn, "Missions", menu.Send(nameof(MainMenuController.MainMenuMissionWindow)));
-        var ranking = WindowIcon(root.Transform, "ranking", new Vector3(170, -150, 0), KitIcon.Trophy, "Ranking", menu.Send(nameof(MainMenuController.MainMenuRankingWindow)));
-        var shop = WindowIcon(root.Transform, "shop", new Vector3(290, -150, 0), KitIcon.Coin, "Shop", new KitMessage(ui, nameof(UIManager.ShowShopWindow), "mainMenu"));
+        var missions = WindowIcon(root.Transform, "missions", new Vector3(50, -170, 0), KitIcon.CheckOn, "Missions", menu.Send(nameof(MainMenuController.MainMenuMissionWindow)));
+        var ranking = WindowIcon(root.Transform, "ranking", new Vector3(170, -170, 0), KitIcon.Trophy, "Ranking", menu.Send(nameof(MainMenuController.MainMenuRankingWindow)));
+        var shop = WindowIcon(root.Transform, "shop", new Vector3(290, -170, 0), KitIcon.Coin, "Shop", new KitMessage(ui, nameof(UIManager.ShowShopWindow), "mainMenu"));
         var gear = UiKit.IconButton(root.Transform, "settings", Vector3.Zero, KitIcon.Gear, menu.Send(nameof(MainMenuController.showAdvancedSettings))).GameObject;
         gear.AddComponent<Anchor>(a => Pin(a, adapter, Anchor.EdgeHor.Right, new Vector2(-64, -56)));
         var ads = UiKit.Button(root.Transform, "free coins", Vector3.Zero, ButtonStyle.Secondary, "Free coins", new KitMessage(services.Ads, nameof(Services.AdsManager.ShowAdFromMainMenu)), 200);
         ads.Interactable = false;
         ads.GameObject.AddComponent<Anchor>(a => Pin(a, adapter, Anchor.EdgeHor.Left, new Vector2(124, -56)));
         Balance(root, adapter);
-        var heroes = UiKit.Button(root.Transform, "heroes", new Vector3(MenuHeroAt.X + 20, -245, 0), ButtonStyle.Secondary, "Heroes", new KitMessage(ui, nameof(UIManager.TapSkinInfo), "0"), 150);
+        var heroes = UiKit.Button(root.Transform, "heroes", new Vector3(MenuHeroAt.X + 20, -272, 0), ButtonStyle.Secondary, "Heroes", new KitMessage(ui, nameof(UIManager.TapSkinInfo), "0"), 150);
         var copyright = UiKit.Label(root.Transform, "copyright", new Vector3(0, -300, 0), "Glimmock \u00a9 Quorvel", TextStyle.Caption).GameObject;
 
         var settings = SettingsPanel(root.Transform, ui, adapter, menu, out var musicOff, out var soundsOff);

@@ -7,8 +7,8 @@ namespace Glimmock.Game.Run.Scene;
 /// <summary>
 /// The menu's pictures. What the menu's camera looks at, half a view below the corridor: the deep earth under the
 /// floor and the lantern that lights it, whose glow goes out as a run starts. And the interface's own: the warm pool
-/// of light the idle hero stands in, the lit patch of floor under it, and the red stroke that crosses out a
-/// switched-off sound.
+/// of light the idle hero stands in, the ledge of earth under it, and the red stroke that crosses out a switched-off
+/// sound.
 /// </summary>
 public static class MenuArt
 {
@@ -118,11 +118,38 @@ public static class MenuArt
         return d;
     }
 
-    /// <summary>A soft-lit patch of floor under the hero's feet, so it stands on something.</summary>
+    /// <summary>How wide the ledge the idle hero stands on is, and how far its top lies below the drawing's top.</summary>
+    public const float LedgeWidth = 380;
+    private const float LedgeHeight = 70;
+    private const float LedgeLip = 12;
+
+    /// <summary>
+    /// The ledge of packed earth the idle hero stands on in the den under the floor: a flat top lit from above
+    /// with a brighter lip, its body darkening downwards, a few pebbles, and the hero's soft shadow. Its ends fade
+    /// into the dark, so it never shows an edge whatever the window's width. The pivot is the middle of its top.
+    /// </summary>
     private static VectorDrawing GroundDrawing()
     {
-        var d = new VectorDrawing(300, 40);
-        d.Add(Ink.Ellipse(150, 20, 146, 16, Ink.Radial(150, 20, 146, Ink.Hex("#4a4530").WithAlpha(0.9f), Ink.Hex("#2b2a1f").WithAlpha(0f))));
+        const float w = LedgeWidth, h = LedgeHeight, top = h - LedgeLip;
+        var d = new VectorDrawing(w, h) { Pivot = new Vector2(0.5f, top / h) };
+        var lit = Ink.Hex("#8a6b3c");
+        var earth = Ink.Hex("#4a3b24");
+        d.Add(Ink.Ellipse(w / 2, top - 20, w / 2 - 2, 26, Ink.Radial(w / 2, top, w / 2,
+            Ink.Stop(0, earth), Ink.Stop(0.55f, Ink.Hex("#2c2416").WithAlpha(0.9f)), Ink.Stop(1, StripBottom.WithAlpha(0)))));
+        d.Add(Ink.Ellipse(w / 2, top, w / 2 - 16, 9, Ink.Radial(w / 2, top, w / 2 - 16,
+            Ink.Stop(0, Ink.Hex("#b08a4e")), Ink.Stop(0.5f, lit.WithAlpha(0.9f)), Ink.Stop(1, earth.WithAlpha(0)))));
+        d.Add(Ink.Ellipse(w / 2, top - 3, w / 2 - 40, 5, Ink.Radial(w / 2, top - 3, w / 2 - 40,
+            Ink.Stop(0, Ink.Hex("#6e5532")), Ink.Stop(1, earth.WithAlpha(0)))));
+        for (var i = 0; i < 7; i++)
+        {
+            var x = w / 2 + ArtNoise.Range(i, Salt + 40, -130, 130);
+            var y = top - ArtNoise.Range(i, Salt + 41, 12, 34);
+            var r = ArtNoise.Range(i, Salt + 42, 3, 7);
+            var fade = 1 - MathF.Abs(x - w / 2) / (w / 2);
+            d.Add(Ink.Ellipse(x, y, r * 1.4f, r, Ink.Solid(Ink.Hex("#5c4a2e").WithAlpha(0.8f * fade))));
+        }
+        // Where the hero's feet meet the ledge.
+        d.Add(Ink.Ellipse(w / 2, top + 1, 46, 6, Ink.Radial(w / 2, top + 1, 46, Ink.Stop(0, Color.Black.WithAlpha(0.45f)), Ink.Stop(1, Color.Black.WithAlpha(0)))));
         return d;
     }
 
