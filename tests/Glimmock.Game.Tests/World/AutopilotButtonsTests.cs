@@ -8,9 +8,9 @@ namespace Glimmock.Game.Tests.World;
 public class AutopilotButtonsTests : RunTest
 {
     /// <summary>
-    /// The autopilot plays a new player's game by the buttons: play from the menu, and after its crash the close of
-    /// each window the run's end brings (the shop, the ranking, the trial hero) and "Run again". It never flips
-    /// a dead hero or taps beside a window.
+    /// The autopilot plays a new player's game by the buttons: play from the menu and the boosts window's "Run!",
+    /// and after its crash the close of each window the run's end brings (the shop, the ranking, the trial hero)
+    /// and "Run again". It never flips a dead hero or taps beside a window.
     /// </summary>
     [Fact]
     public void The_autopilot_presses_play_then_closes_every_window_after_a_run_and_runs_again()
@@ -22,7 +22,7 @@ public class AutopilotButtonsTests : RunTest
 
         StepUntil(() =>
         {
-            foreach (var w in new[] { Windows.shopWindow!, Windows.rankingWindow!, Windows.useTrialCharacterWindow!.GameObject, Windows.loseWindow! })
+            foreach (var w in new[] { Windows.boostsWindow!, Windows.shopWindow!, Windows.rankingWindow!, Windows.useTrialCharacterWindow!.GameObject, Windows.loseWindow! })
             {
                 if (w.ActiveSelf)
                     seen.Add(w.Name);
@@ -30,7 +30,7 @@ public class AutopilotButtonsTests : RunTest
             return pilot.runs == 2 && Glimmock.Game.Run.Logic.isGameStarted;
         }, 900, "a second run");
 
-        Assert.Equal(["ranking", "run end", "shop", "trial hero"], seen.Order());
+        Assert.Equal(["boosts window", "ranking", "run end", "shop", "trial hero"], seen.Order());
         Assert.Equal(0, Log.Memory.Count(LogLevel.Error));
         Assert.False(Game.trialSpeedyCharacterActive);
     }
