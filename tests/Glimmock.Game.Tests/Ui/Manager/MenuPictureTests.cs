@@ -46,14 +46,14 @@ public class MenuPictureTests : ManagerTest
             ("title", TextBox(menu.Find("title")!)),
             ("play", ButtonBox(Menu.playButton!)),
             ("hint", TextBox(menu.Find("hint")!)),
-            ("missions", Union(ButtonBox(Menu.missionButton!), TextBox(Menu.missionButton!.Transform.Find("caption")!))),
-            ("ranking", Union(ButtonBox(Menu.rankingButton!), TextBox(Menu.rankingButton!.Transform.Find("caption")!))),
-            ("shop", Union(ButtonBox(Menu.shopButton!), TextBox(Menu.shopButton!.Transform.Find("caption")!))),
+            ("missions", Boxes.Union(ButtonBox(Menu.missionButton!), TextBox(Menu.missionButton!.Transform.Find("caption")!))),
+            ("ranking", Boxes.Union(ButtonBox(Menu.rankingButton!), TextBox(Menu.rankingButton!.Transform.Find("caption")!))),
+            ("shop", Boxes.Union(ButtonBox(Menu.shopButton!), TextBox(Menu.shopButton!.Transform.Find("caption")!))),
             ("heroes", ButtonBox(Menu.skinInfo!)),
             ("free coins", ButtonBox(Menu.adsButton!)),
             ("settings", ButtonBox(Menu.settingsButton!)),
             ("copyright", TextBox(Menu.copyright!.Transform)),
-            ("balance", Union(SpriteBox(menu.Find("balance/coin")!), TextBox(menu.Find("balance/money")!))),
+            ("balance", Boxes.Union(Boxes.Of(menu.Find("balance/coin")!.GetComponent<SpriteRenderer>()!), TextBox(menu.Find("balance/money")!))),
             ("idle hero", IdleHeroBox()),
         };
         var view = View(Interface);
@@ -61,7 +61,7 @@ public class MenuPictureTests : ManagerTest
         var problems = new List<string>();
         foreach (var (name, box) in pieces)
         {
-            if (!Inside(box, view))
+            if (!Boxes.Inside(box, view))
                 problems.Add($"{name} {box} leaves the view {view}");
         }
         for (var i = 0; i < pieces.Count; i++)
@@ -98,7 +98,7 @@ public class MenuPictureTests : ManagerTest
         var lantern = GameObject.Find("menu light")!.Transform.Find("lantern")!.GetComponent<SpriteRenderer>()!;
         Assert.True(PaintedArea.WorldBox(lantern, out var lMin, out var lMax));
         var game = Camera.Main!;
-        Assert.True(Inside(Rect.MinMax(lMin.X, lMin.Y, lMax.X, lMax.Y), View(game)), "the lantern hangs outside the view");
+        Assert.True(Boxes.Inside(Rect.MinMax(lMin.X, lMin.Y, lMax.X, lMax.Y), View(game)), "the lantern hangs outside the view");
 
         PressPlay();
         StepUntil(() => HeroObject.GetComponent<Rigidbody2D>()!.Velocity.Y == 0 && HeroObject.Transform.LocalPosition.Y < 0, 2, "the hero to land");
@@ -122,11 +122,11 @@ public class MenuPictureTests : ManagerTest
     private Rect IdleHeroBox()
     {
         var hero = Menu.Transform.Find("idle hero")!;
-        var box = Rect.MinMax(float.MaxValue, float.MaxValue, float.MinValue, float.MinValue);
+        var box = Boxes.None;
         foreach (var piece in hero.GameObject.GetComponentsInChildren<SpriteRenderer>())
         {
             Assert.True(PaintedArea.WorldBox(piece, out var a, out var b));
-            box = Union(box, Rect.MinMax(a.X, a.Y, b.X, b.Y));
+            box = Boxes.Union(box, Rect.MinMax(a.X, a.Y, b.X, b.Y));
         }
         return box;
     }
@@ -138,36 +138,12 @@ public class MenuPictureTests : ManagerTest
         return Rect.MinMax(a.X, a.Y, b.X, b.Y);
     }
 
-    private static Rect TextBox(Transform t)
-    {
-        var label = t.GetComponent<TextLabel>()!;
-        var b = label.RenderedBounds;
-        var s = t.LossyScale;
-        var p = t.Position;
-        return Rect.MinMax(p.X + b.Min.X * s.X, p.Y + b.Min.Y * s.Y, p.X + b.Max.X * s.X, p.Y + b.Max.Y * s.Y);
-    }
+    private static Rect TextBox(Transform t) => Boxes.Of(t.GetComponent<TextLabel>()!);
 
     private static Rect ButtonBox(GameObject button)
     {
         var size = ((BoxCollider)button.GetComponent<KitButton>()!.hit!).Size;
-        var p = button.Transform.Position;
-        return Rect.MinMax(p.X - size.X / 2, p.Y - size.Y / 2, p.X + size.X / 2, p.Y + size.Y / 2);
+        return Boxes.Around(button.Transform.Position, new Vector2(size.X, size.Y));
     }
 
-    private static Rect SpriteBox(Transform t)
-    {
-        var sprite = t.GetComponent<SpriteRenderer>()!;
-        Span<Vector2> corners = stackalloc Vector2[4];
-        Assert.True(sprite.GetWorldCorners(corners));
-        var box = Rect.MinMax(float.MaxValue, float.MaxValue, float.MinValue, float.MinValue);
-        foreach (var c in corners)
-            box = Union(box, Rect.MinMax(c.X, c.Y, c.X, c.Y));
-        return box;
-    }
-
-    private static Rect Union(Rect a, Rect b)
-        => Rect.MinMax(MathF.Min(a.XMin, b.XMin), MathF.Min(a.YMin, b.YMin), MathF.Max(a.XMax, b.XMax), MathF.Max(a.YMax, b.YMax));
-
-    private static bool Inside(Rect box, Rect view)
-        => box.XMin >= view.XMin && box.XMax <= view.XMax && box.YMin >= view.YMin && box.YMax <= view.YMax;
 }

@@ -22,17 +22,17 @@ public class WindowLayoutTests : ManagerTest
 
         foreach (var w in windows)
         {
-            var panel = Box(w.Transform.Find("panel")!.GetComponent<SpriteRenderer>()!);
+            var panel = Boxes.Of(w.Transform.Find("panel")!.GetComponent<SpriteRenderer>()!);
             foreach (var label in w.GameObject.GetComponentsInChildren<TextLabel>(includeInactive: true))
             {
-                var box = Box(label);
-                if (!Inside(box, panel, 8))
+                var box = Boxes.Of(label);
+                if (!Boxes.Inside(box, panel, 8))
                     problems.Add($"{w.Name}: '{label.Text}' {box} leaves the panel {panel}");
             }
             if (w.Transform.Find("close") is { } close && w.Transform.Find("title")?.GetComponent<TextLabel>() is { } title)
             {
-                var cross = BoxAround(close.Position, new Vector2(KitArt.ButtonHeight(ButtonStyle.Icon)));
-                if (Box(title).Overlaps(cross))
+                var cross = Boxes.Around(close.Position, new Vector2(KitArt.ButtonHeight(ButtonStyle.Icon)));
+                if (Boxes.Of(title).Overlaps(cross))
                     problems.Add($"{w.Name}: the title '{title.Text}' runs into the close cross");
             }
         }
@@ -40,34 +40,11 @@ public class WindowLayoutTests : ManagerTest
         {
             if (button.label is null || button.hit is not BoxCollider body)
                 continue;
-            var face = BoxAround(button.Transform.Position, new Vector2(body.Size.X, body.Size.Y));
-            if (!Inside(Box(button.label), face, 6))
+            var face = Boxes.Around(button.Transform.Position, new Vector2(body.Size.X, body.Size.Y));
+            if (!Boxes.Inside(Boxes.Of(button.label), face, 6))
                 problems.Add($"button {button.Name}: '{button.label.Text}' does not fit on it");
         }
 
         Assert.True(problems.Count == 0, string.Join('\n', problems));
     }
-
-    private static Rect Box(TextLabel label)
-    {
-        var b = label.RenderedBounds;
-        var s = label.Transform.LossyScale;
-        var p = label.Transform.Position;
-        return Rect.MinMax(p.X + b.Min.X * s.X, p.Y + b.Min.Y * s.Y, p.X + b.Max.X * s.X, p.Y + b.Max.Y * s.Y);
-    }
-
-    private static Rect Box(SpriteRenderer sprite)
-    {
-        Span<Vector2> corners = stackalloc Vector2[4];
-        Assert.True(sprite.GetWorldCorners(corners));
-        float x0 = float.MaxValue, y0 = float.MaxValue, x1 = float.MinValue, y1 = float.MinValue;
-        foreach (var c in corners)
-            (x0, y0, x1, y1) = (MathF.Min(x0, c.X), MathF.Min(y0, c.Y), MathF.Max(x1, c.X), MathF.Max(y1, c.Y));
-        return Rect.MinMax(x0, y0, x1, y1);
-    }
-
-    private static Rect BoxAround(Vector3 centre, Vector2 size) => Rect.MinMax(centre.X - size.X / 2, centre.Y - size.Y / 2, centre.X + size.X / 2, centre.Y + size.Y / 2);
-
-    private static bool Inside(Rect box, Rect outer, float margin)
-        => box.XMin >= outer.XMin + margin && box.XMax <= outer.XMax - margin && box.YMin >= outer.YMin + margin && box.YMax <= outer.YMax - margin;
 }
