@@ -58,7 +58,8 @@ public static class Program
         var gcBefore = 0;
         var inducedBefore = 0;
         long heapAfterWarmUp = 0;
-        // Frames in the middle of a live run, apart from those in which a run starts or ends.
+        // Frames in the middle of a live run, apart from those in which a run starts or ends (after a restart the
+        // run is live under the boosts window, and its "Run!" starts it again from nothing).
         long liveBytes = 0;
         var liveFrames = 0;
         var simulated = Stopwatch.StartNew();
@@ -73,7 +74,7 @@ public static class Program
             var t0 = Stopwatch.GetTimestamp();
             runtime.Frame(o.FrameSeconds);
             costs[i] = Stopwatch.GetElapsedTime(t0).TotalMilliseconds;
-            if (warm.Done && liveBefore && Logic.isGameStarted && hero == RunGame.instance?.character)
+            if (warm.Done && liveBefore && Logic.isGameStarted && Logic.MAIN is { _distance: > 0 } && hero == RunGame.instance?.character)
             {
                 liveBytes += GC.GetAllocatedBytesForCurrentThread() - a0;
                 liveFrames++;

@@ -111,6 +111,7 @@ public sealed class GameHost
 
         var frame = 0;
         var paused = false;
+        var fullScreen = false;
         var shot = false;
         void Draw()
         {
@@ -120,6 +121,14 @@ public sealed class GameHost
             {
                 Rlgl.DrawRenderBatchActive();
                 shot = Screenshot.Save(options.ScreenshotPath);
+            }
+            foreach (var (path, at) in options.Shots)
+            {
+                if (at == frame)
+                {
+                    Rlgl.DrawRenderBatchActive();
+                    Screenshot.Save(path);
+                }
             }
             Raylib.EndDrawing();
         }
@@ -154,6 +163,12 @@ public sealed class GameHost
                     runtime.SetApplicationPaused(paused);
                 }
                 Application.IsFocused = Raylib.IsWindowFocused();
+                // The game's settings switch asks; the host follows, as a borderless window over the whole screen.
+                if (Screen.FullScreen != fullScreen)
+                {
+                    fullScreen = Screen.FullScreen;
+                    Raylib.ToggleBorderlessWindowed();
+                }
                 ScriptClicks(script, frame, runtime.ScreenHeight);
             }
             runtime.Frame(Raylib.GetFrameTime(), draw);

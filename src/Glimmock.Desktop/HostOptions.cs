@@ -36,6 +36,13 @@ public sealed class HostOptions
             IsPath(v) ? Set(() => o.RecordPath = v) : "--record wants a file path, not an empty one"),
         new("--replay", "FILE", "play a recorded run again; live input is ignored", (o, v) =>
             IsPath(v) ? Set(() => o.ReplayPath = v) : "--replay wants a file path, not an empty one"),
+        new("--shot", "PATH@F", "write a PNG of frame F (again for more frames)", (o, v) =>
+        {
+            var at = v.LastIndexOf('@');
+            return at > 0 && IsPath(v[..at]) && TryPositive(v[(at + 1)..], out var f)
+                ? Set(() => o.Shots.Add((v[..at], f)))
+                : $"--shot wants PATH@FRAME, not '{v}'";
+        }),
         new("--export-sounds", "DIR", "write every sound and music loop into DIR as WAV files, and quit", (o, v) =>
             IsPath(v) ? Set(() => o.ExportSoundsDir = v) : "--export-sounds wants a folder, not an empty one"),
         new("--help", null, "show this help and quit", (o, _) => Set(() => o.Help = true)),
@@ -66,6 +73,9 @@ public sealed class HostOptions
 
     /// <summary>Scripted clicks: window pixels (origin top-left, as a person sees them) and the frame to click on.</summary>
     public List<ScriptedClick> Clicks { get; } = new();
+
+    /// <summary>Pictures of chosen frames: where to write each and the frame to take.</summary>
+    public List<(string Path, int Frame)> Shots { get; } = new();
 
     /// <summary>The window's size at start (default 1280×720).</summary>
     public (int Width, int Height)? WindowSize { get; private set; }

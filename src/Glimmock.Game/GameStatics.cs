@@ -98,6 +98,7 @@ public static class GameStatics
         AppMetricaManager.Instance = null;
         AdsManager.Instance = null;
         AdsManager.isVideoAdPlaying = false;
+        AdsManager.isReady = false;
         AnalyticsTracker.ResetStatics();
         LeaderBoardManager.Instance = null;
         ParseUser.CurrentUser = null;

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Glimmock.Desktop.Tests;
 
 /// <summary>The real game in a real window: it starts, draws, takes a click and closes cleanly.</summary>
@@ -24,9 +26,10 @@ public sealed class WindowSmokeTests : IDisposable
     }
 
     [WindowFact]
-    public void A_click_starts_a_run()
+    public void A_click_on_play_starts_a_run()
     {
-        var run = GameProcess.Run(Timeout, "--frames", "40", "--click", "640,360@20", "--data-dir", Path.Combine(dir.FullName, "data"));
+        var at = SceneLayout.MenuSettled;
+        var run = GameProcess.Run(Timeout, "--frames", (at + 20).ToString(CultureInfo.InvariantCulture), "--click", SceneLayout.Click("menu/play", at), "--data-dir", Path.Combine(dir.FullName, "data"));
 
         Assert.True(run.ExitCode == 0, run.Output);
         Assert.Contains("CURRENT LOCATION: 0", run.Output, StringComparison.Ordinal);
@@ -42,17 +45,17 @@ public sealed class WindowSmokeTests : IDisposable
     }
 
     [WindowFact]
-    public void The_play_area_covers_the_window_after_resizes()
+    public void The_play_button_is_where_a_resized_window_shows_it()
     {
-        // Very wide, then narrow: a click in the far corner still starts the run, and the later clicks are taps in it.
+        // Very wide: a click in the far corner starts nothing; one on the play button, where it now is, does, once.
         var data = Path.Combine(dir.FullName, "data");
-        var run = GameProcess.Run(Timeout, "--frames", "100", "--data-dir", data,
-            "--resize", "2000x400@5", "--click", "1990,395@20",
-            "--resize", "500x900@40", "--click", "490,890@60",
-            "--resize", "200x120@70", "--click", "100,60@90");
+        var at = SceneLayout.MenuSettled;
+        var run = GameProcess.Run(Timeout, "--frames", (at + 40).ToString(CultureInfo.InvariantCulture), "--data-dir", data,
+            "--resize", "2000x400@5", "--click", $"1990,395@{at}", "--click", SceneLayout.Click("menu/play", at + 20, 2000, 400));
 
         Assert.True(run.ExitCode == 0, run.Output);
         Assert.Equal(1, run.Output.Split("CURRENT LOCATION: 0").Length - 1);
+        Assert.Contains($"Scripted click at 1990,395 on frame {at}", run.Output, StringComparison.Ordinal);
         Assert.DoesNotContain("Double Tap", run.Output, StringComparison.Ordinal);
     }
 

@@ -52,6 +52,7 @@ public static class ProcessState
         LocalClock.Source = SystemLocalTimeSource.Instance;
         GameRandom.Shared.Seed(GameRandom.TestSeed);
         Application.Reset();
+        Screen.FullScreen = false;
         Device.Reset();
         WebClient.CancelAll();
         WebClient.ResetSettings();

@@ -18,6 +18,7 @@ public static class Screen
     /// <summary>Pixels per inch; 96 on a desktop that does not say otherwise.</summary>
     public static float Dpi => GameRuntime.Current.ScreenDpi;
 
+    /// <summary>The game asks for the whole screen; the host reads it every frame and follows it.</summary>
     public static bool FullScreen { get; set; }
 
     /// <summary>How the device is held. A host that knows reports it; otherwise it follows the window's shape:

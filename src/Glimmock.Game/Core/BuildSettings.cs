@@ -19,7 +19,7 @@ public sealed class BuildSettings
 
     private static BuildSettings? current;
 
-    public BuildSettings(string storeSalt, byte[] desKey, byte[] desIV, string checkSalt)
+    public BuildSettings(string storeSalt, byte[] desKey, byte[] desIV, string checkSalt, StoreLinks? store = null)
     {
         Require("storeSalt", StoreSaltProblem(storeSalt));
         Require("desKey", DesKeyProblem(desKey));
@@ -29,6 +29,7 @@ public sealed class BuildSettings
         DesKey = (byte[])desKey.Clone();
         DesIV = (byte[])desIV.Clone();
         CheckSalt = checkSalt;
+        Store = store ?? StoreLinks.Default;
     }
 
     /// <summary>Mixed into every stored key of the protected store.</summary>
@@ -42,6 +43,9 @@ public sealed class BuildSettings
 
     /// <summary>Appended to a hash-checked value before it is hashed.</summary>
     public string CheckSalt { get; }
+
+    /// <summary>The store page and the maker's site (not secret).</summary>
+    public StoreLinks Store { get; }
 
     /// <summary>The settings of this process: loaded on first use, replaceable by tests and tools.</summary>
     public static BuildSettings Current
@@ -96,7 +100,8 @@ public sealed class BuildSettings
                 Field(root, json, "storeSalt", text => text, StoreSaltProblem),
                 Field(root, json, "desKey", FromHex, DesKeyProblem),
                 Field(root, json, "desIV", FromHex, DesIVProblem),
-                Field(root, json, "checkSalt", text => text, CheckSaltProblem));
+                Field(root, json, "checkSalt", text => text, CheckSaltProblem),
+                StoreLinks.Parse(root));
         }
     }
 

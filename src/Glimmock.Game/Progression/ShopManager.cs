@@ -1,10 +1,12 @@
 using Glimmock.Engine;
 using Glimmock.Game.Core;
+using Glimmock.Game.Ui.Kit;
 using Glimmock.Game.World;
 
 namespace Glimmock.Game.Progression;
 
-/// <summary>The shop's state: the chosen skin and the collected stock. It sells nothing and has no window.</summary>
+/// <summary>The shop's state: the chosen skin, the collected stock, whether the starter pack is owned, and which of
+/// the shop window's four tabs shows. It sells nothing.</summary>
 public class ShopManager : Behaviour
 {
     public const string PREFS_CHOOSEN_SKIN = "ChoosenSkinIndex";
@@ -17,12 +19,60 @@ public class ShopManager : Behaviour
     public int cherriesNumber;
     public int lightersNumber;
 
+    /// <summary>The starter pack is owned.</summary>
+    public bool fullVersionBought;
+
+    /// <summary>The mission slot the skip-task window skips.</summary>
+    public int skipTaskNum;
+
+    /// <summary>Settings: each tab's objects, and one underline per tab (0 coins, 1 free, 2 skins, 3 upgrades)
+    /// that runs under the tabs not chosen.</summary>
+    public GameObject[] coinsObjects = [];
+    public GameObject[] freeObjects = [];
+    public GameObject[] skinsObjects = [];
+    public GameObject[] upgradeObjects = [];
+    public GameObject[] underlines = [];
+
+    /// <summary>Setting: the tab buttons in the underlines' order; the chosen one is lit.</summary>
+    public KitButton[] tabs = [];
+
     protected override void Awake()
     {
         main = this;
         choosenSkin = SPlayerPrefs.GetInt(PREFS_CHOOSEN_SKIN, 0);
         cherriesNumber = SPlayerPrefs.GetInt("cherries_number", 0);
         lightersNumber = SPlayerPrefs.GetInt("lighters_number", 0);
+        fullVersionBought = SPlayerPrefs.GetInt("full_version_bought", 0) != 0;
+    }
+
+    public void SetActiveCoins() => SetActiveTab(0);
+
+    public void SetActiveFree() => SetActiveTab(1);
+
+    public void SetActiveSkins() => SetActiveTab(2);
+
+    public void SetActiveUpgrades() => SetActiveTab(3);
+
+    /// <summary>Shows one tab's objects and hides the other three lists; every underline shows but the chosen tab's.</summary>
+    private void SetActiveTab(int tab)
+    {
+        Show(coinsObjects, tab == 0);
+        Show(freeObjects, tab == 1);
+        Show(skinsObjects, tab == 2);
+        Show(upgradeObjects, tab == 3);
+        for (var i = 0; i < underlines.Length; i++)
+            underlines[i]?.SetActive(i != tab);
+        for (var i = 0; i < tabs.Length; i++)
+        {
+            if (tabs[i].Exists())
+                tabs[i].Selected = i == tab;
+        }
+    }
+
+    private static void Show(GameObject[] objects, bool on)
+    {
+        foreach (var go in objects)
+            go?.SetActive(on);
     }
 
     /// <summary>A cherry ("cherry") or a lighter ("lighter") for the collection.</summary>

@@ -14,6 +14,9 @@ public class cutSceneController : Behaviour
     /// <summary>A new profile skips straight to normal play.</summary>
     public bool completeAtOnce = true;
 
+    /// <summary>The tutorial-completed window has led to the missions; closing them resumes the run.</summary>
+    public bool tutorialCompletedWindow;
+
     protected override void Awake()
     {
         main = this;
@@ -21,6 +24,12 @@ public class cutSceneController : Behaviour
         Logic.indexCutScen = 1;
         if (!completeAtOnce || SPlayerPrefs.GetInt(Game.PREFS_TUTORIAL_COMPLETED, 0) == 1)
             return;
+        Finish();
+    }
+
+    /// <summary>The tutorial is done for good (also the skip button's end).</summary>
+    public void Finish()
+    {
         SPlayerPrefs.SetInt(Game.PREFS_TUTORIAL_COMPLETED, 1, true);
         SPlayerPrefs.Save();
         if (Game.instance is not null)

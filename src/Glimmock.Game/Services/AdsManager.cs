@@ -9,9 +9,20 @@ public class AdsManager : Behaviour
 
     public static bool isVideoAdPlaying;
 
+    /// <summary>A rewarded video is ready to show: never here.</summary>
+    public static bool isReady;
+
     protected override void Awake() => Instance = this;
 
     public void ShowBanner() => Log.Info("Ads: banner requested");
+
+    /// <summary>No banner shows here, so there is none to hide.</summary>
+    public void HideBanner()
+    {
+    }
+
+    /// <summary>The menu's coins for a video: there is no video to show.</summary>
+    public void ShowAdFromMainMenu() => Log.Info("Ads: no rewarded video to show");
 
     /// <summary>The video some restarts show.</summary>
     public void ShowVideorestart() => Log.Info("Ads: restart video requested");

@@ -11,6 +11,10 @@ public sealed class AnalyticsTracker
 
     public void RestartClicked(GamePlaceTypes place) => Track("restart_clicked", "place = " + place + "; ");
 
+    public void ShopClicked(GamePlaceTypes place) => Track("shop_clicked", "place = " + place + "; ");
+
+    public void SocialButtonClicked(SocialButtonTypes social) => Track("social_button_clicked", "social = " + social + "; ");
+
     public void SaveMeSuccess(SaveMeSuccessTypes type) => Track("save_me_success", "type = " + type + "; ");
 
     public void RunMetersN(int metersCount)

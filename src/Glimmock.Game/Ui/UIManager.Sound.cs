@@ -3,19 +3,45 @@ using Glimmock.Game.Core;
 
 namespace Glimmock.Game.Ui;
 
-/// <summary>The window manager's share of sound: the two switches as the game reads them and the music objects.</summary>
 public partial class UIManager
 {
-    /// <summary>Music may play: the music switch, held by the sound manager while the run is paused or over.</summary>
-    public bool soundEnabled = true;
+    /// <summary>The crossed-out marks over the music and effects switches, in the menu and in the pause window:
+    /// opaque while that sound is off.</summary>
+    public SpriteRenderer? soundDisabled;
+    public SpriteRenderer? sfxDisabled;
+    public SpriteRenderer? soundDisabledPause;
+    public SpriteRenderer? sfxDisabledPause;
 
-    public AudioSource? MenuSound;
-    public AudioSource? ShopSound;
+    /// <summary>The music switch.</summary>
+    public void SoundButtonTap()
+    {
+        var wasOn = SPlayerPrefs.GetInt(PREFS_SOUND_ENABLED, 1) == 1;
+        SPlayerPrefs.SetInt(PREFS_SOUND_ENABLED, wasOn ? 0 : 1, true);
+        SPlayerPrefs.Save();
+        SoundManager.main?.PauseMusic(wasOn);
+        Mark(soundDisabled, wasOn);
+        Mark(soundDisabledPause, wasOn);
+        soundEnabled = !wasOn;
+    }
 
-    /// <summary>The run begins: the menu's music gives way to the first gameplay loop, unless the shop is up.</summary>
+    /// <summary>The effects switch.</summary>
+    public void SfxButtonTap()
+    {
+        var wasOn = SPlayerPrefs.GetInt(PREFS_SFX_ENABLED, 1) == 1;
+        sfxEnabled = !wasOn;
+        SPlayerPrefs.SetInt(PREFS_SFX_ENABLED, sfxEnabled ? 1 : 0, true);
+        SPlayerPrefs.Save();
+        Mark(sfxDisabled, wasOn);
+        Mark(sfxDisabledPause, wasOn);
+    }
+
+    /// <summary>The settings' full-screen switch: the game asks, the host follows.</summary>
+    public void FullScreenTap() => Screen.FullScreen = !Screen.FullScreen;
+
+    /// <summary>From the menu's music to the run's, unless the shop shows.</summary>
     public void DisableMunuMusic()
     {
-        if (shopWindow is { ActiveSelf: true })
+        if (Shown(shopWindow))
             return;
         MenuSound?.GameObject.SetActive(false);
         if (GameplaySound is not null)
@@ -26,9 +52,19 @@ public partial class UIManager
         GameplaySound2?.GameObject.SetActive(false);
     }
 
-    private void ReadSoundSwitches()
+    /// <summary>The marks as the stored switches say, when the scene starts.</summary>
+    private void ShowSwitches()
     {
-        soundEnabled = SPlayerPrefs.GetInt(SoundManager.MusicSwitchKey, 1) == 1;
-        sfxEnabled = SPlayerPrefs.GetInt(SoundManager.EffectsSwitchKey, 1) == 1;
+        Mark(soundDisabled, !soundEnabled);
+        Mark(soundDisabledPause, !soundEnabled);
+        Mark(sfxDisabled, !sfxEnabled);
+        Mark(sfxDisabledPause, !sfxEnabled);
+    }
+
+    // The mark's colour stays white; only its alpha says whether the sound is off.
+    private static void Mark(SpriteRenderer? mark, bool off)
+    {
+        if (mark is not null)
+            mark.Color = Color.White.WithAlpha(off ? 1f : 0f);
     }
 }

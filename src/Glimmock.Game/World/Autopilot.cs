@@ -10,7 +10,8 @@ namespace Glimmock.Game.World;
 /// one frame and lifted on the next, which reaches the scene's input dispatcher like any other. It is an input
 /// source, read before each frame while it is live, so it decides from the state the last frame left. It knows
 /// no rule the player does not see; the world decides, as always, whether a hit kills. It also starts a run
-/// from the menu and starts again after a run has ended.
+/// from the menu and starts again after a run has ended, pressing the buttons a player would (the play button,
+/// the close of each window after a run, "Run again").
 /// </summary>
 public partial class Autopilot : Behaviour, IInputSource
 {
@@ -23,7 +24,7 @@ public partial class Autopilot : Behaviour, IInputSource
     /// <summary>Setting: how much earlier than strictly needed it likes to flip, seconds.</summary>
     public float earlyFlip = 0.3f;
 
-    /// <summary>Setting: how long it waits on the menu and on the run-end prompt before tapping, seconds.</summary>
+    /// <summary>Setting: how long it waits on the menu and on each window before pressing a button, seconds.</summary>
     public float patience = 1f;
 
     /// <summary>Taps so far (the soak runs count them).</summary>
@@ -35,6 +36,7 @@ public partial class Autopilot : Behaviour, IInputSource
     private int pressFrame = -1;
     private bool released = true;
     private float idle;
+    private Vector2 tapAt;
 
     protected override void OnEnable() => GameRuntime.Current.AddInputSource(this);
 
@@ -52,14 +54,15 @@ public partial class Autopilot : Behaviour, IInputSource
         var game = Run.Game.instance;
         if (game is null)
             return;
-        if (WaitingForPlayer(game))
+        if (ButtonToPress(game, out var startsRun) is { } button)
         {
             idle += Time.DeltaTime;
             if (idle >= patience)
             {
                 idle = 0;
-                runs++;
-                Tap(input);
+                if (startsRun)
+                    runs++;
+                Tap(input, ScreenPointOf(button));
             }
             return;
         }
@@ -75,26 +78,17 @@ public partial class Autopilot : Behaviour, IInputSource
         if (body is not null && MathF.Abs(body.Velocity.Y) > 1)
             return;
         if (ShouldFlip(game))
-            Tap(input);
+            Tap(input, new Vector2(Screen.Width * 0.5f, Screen.Height * 0.5f));
     }
 
-    /// <summary>The menu waits for a tap to run, or the run is over and the prompt waits for a tap to run again.</summary>
-    private static bool WaitingForPlayer(Run.Game game)
+    private void Tap(InputState input, Vector2 at)
     {
-        if (game.inMenu && game.menu is { ActiveSelf: true })
-            return true;
-        var prompt = SaveMeWindowController.main?.runEndPrompt;
-        return prompt is { ActiveInHierarchy: true };
-    }
-
-    private void Tap(InputState input)
-    {
+        tapAt = at;
         Touch(input, TouchPhase.Began);
         released = false;
         pressFrame = Time.FrameCount;
         taps++;
     }
 
-    private static void Touch(InputState input, TouchPhase phase)
-        => input.AddTouch(FingerId, phase, new Vector2(Screen.Width * 0.5f, Screen.Height * 0.5f));
+    private void Touch(InputState input, TouchPhase phase) => input.AddTouch(FingerId, phase, tapAt);
 }

@@ -47,6 +47,38 @@ public class BuildSettingsTests : GameTest
         Assert.DoesNotContain("12345678", e.Message);
     }
 
+    [Fact]
+    public void The_shipped_store_page_is_a_web_address_with_the_games_own_id()
+    {
+        var store = BuildSettings.Current.Store;
+
+        Assert.Equal("https://play.google.com/store/apps/details?id=com.quorvel.glimmock", store.PageOf(store.AppId));
+        Assert.Equal(StoreLinks.Default.Page, BuildSettings.Parse(BuildSettings.ReadEmbedded()).Store.Page);
+    }
+
+    [Theory]
+    // the "store" part of the file; the field a refusal names ("" when it loads)
+    [InlineData("", "")]
+    [InlineData(", \"store\": { \"appId\": \"org.example.game\" }", "")]
+    [InlineData(", \"store\": { \"page\": \"market://details?id={0}\" }", "store.page")]
+    [InlineData(", \"store\": { \"page\": \"https://example.org/app\" }", "store.page")]
+    [InlineData(", \"store\": { \"appId\": \"\" }", "store.appId")]
+    [InlineData(", \"store\": { \"siteName\": 4 }", "store.siteName")]
+    [InlineData(", \"store\": [ ]", "store")]
+    public void The_store_links_are_optional_and_a_page_must_be_a_web_address_taking_the_id(string store, string field)
+    {
+        var json = "{ \"storeSalt\": \"123456789\", \"desKey\": \"0011223344556677\", \"desIV\": \"0011223344556677\", \"checkSalt\": \"abcdefghij%12345678\"" + store + " }";
+
+        if (field.Length == 0)
+        {
+            var links = BuildSettings.Parse(json).Store;
+            Assert.StartsWith("https://", links.PageOf(links.AppId), StringComparison.Ordinal);
+            return;
+        }
+        var e = Assert.Throws<FormatException>(() => BuildSettings.Parse(json));
+        Assert.StartsWith(field, e.Message, StringComparison.Ordinal);
+    }
+
     [Theory]
     [InlineData(null)]
     [InlineData("{ not json")]

@@ -45,15 +45,23 @@ public class CameraSequenceTests : RunTest
     }
 
     /// <summary>A start in the middle of the first launch's pan puts the cameras back at the menu first, so the
-    /// rise still ends at the run height and the HUD is where the interface camera looks.</summary>
+    /// rise still ends at the run height and the HUD is where the interface camera looks. Early in the pan the play
+    /// button is still off the screen, and only its message can start the run; late in it the button is pressed.</summary>
     [Theory]
-    [InlineData(0.3f)]
-    [InlineData(2f)]
-    public void A_start_during_the_first_launch_still_rises_to_the_run_height(float startAfter)
+    [InlineData(0.3f, false)]
+    [InlineData(2f, false)]
+    [InlineData(3.4f, true)]
+    public void A_start_during_the_first_launch_still_rises_to_the_run_height(float startAfter, bool playOnScreen)
     {
         Load();
         StepSeconds(startAfter);
-        Tap();
+        var play = ScreenOf(MainMenuController.MAIN!.playButton!);
+        Assert.Equal(playOnScreen, play.Y > 0 && play.Y < Runtime.ScreenHeight);
+        if (playOnScreen)
+            PressPlay();
+        else
+            Game.playGame("");
+        PressRunInBoostsWindow();
         StepSeconds(2);
 
         Assert.Equal(RunGame.RunCameraY, GameCamera.Y);
@@ -73,7 +81,8 @@ public class CameraSequenceTests : RunTest
     {
         Load();
         BoostsController.instance!.redBootsUsed = true;
-        Tap();
+        PressPlay();
+        PressRunInBoostsWindow();
         StepSeconds(0.5f);
         Assert.True(Game.startBootsUsing);
         var start = Game.cameraFlex!.Transform.LocalPosition;

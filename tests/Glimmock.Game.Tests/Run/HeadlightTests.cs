@@ -194,8 +194,7 @@ public class HeadlightTests : RunTest
     {
         Load();
         ShopManager.main!.choosenSkin = skin;
-        Tap();
-        StepSeconds(1);
+        RunFromTheMenu();
         Logic.hasDefence = true;
         StepFrames(2);
         var bubble = HeroObject.GetComponentInChildren<Shadow>()!.sprites.Single();
@@ -212,7 +211,9 @@ public class HeadlightTests : RunTest
         }
         // Clear in the middle, so the hero shows through; its rim is shield blue.
         Assert.True(PaintedArea.AlphaAt(bubble, centre) < 0.2f);
-        var rim = PaintedArea.ColorAt(bubble, centre + new Vector2(radius - 2 - HeroDrawings.ShieldRim / 2, 0));
+        // The middle of the rim, measured in the drawing's own units: the run's zoom (a sprint's included) scales it.
+        var zoom = bubble.Transform.LossyScale.X;
+        var rim = PaintedArea.ColorAt(bubble, centre + new Vector2(radius - (0.5f + HeroDrawings.ShieldRim / 2) * zoom, 0));
         Assert.True(rim.A > 0.6f);
         Assert.Equal(ArtPalette.Shield.R, rim.R, 0.06f);
         Assert.Equal(ArtPalette.Shield.G, rim.G, 0.06f);

@@ -30,8 +30,7 @@ public class HeroMotionTests : RunTest
         LocalClock.SetFixed(new DateTime(2027, 12, 20, 12, 0, 0));
         Load();
         ShopManager.main!.choosenSkin = skin;
-        Tap();
-        StepSeconds(1);
+        RunFromTheMenu();
         var floor = GameObject.FindIncludingInactive("floor collider")!.Transform;
         var ceiling = GameObject.FindIncludingInactive("ceiling collider")!.Transform;
 

@@ -169,16 +169,17 @@ public class HudDisplayTests : RunTest
         StartRun();
         Game.finalBootsUsing = true;
         Boots.showBonuse[0] = true;
-        // Past the first of everything that happens once: both distance notices, every battery band, the empty battery.
+        // Past the first of everything that happens once: both distance notices, every battery band, the empty
+        // battery, and a slow-down's first delayed step.
+        SlowDownOnce();
         StepSeconds(60);
         Assert.True(Game.guiController!.gui!.ActiveSelf);
 
         var distanceShown = Hud.distance!.Value;
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        StepFrames(3000);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var (allocated, saving) = StepCountingAllocations(3000);
 
         Assert.Equal(0, allocated);
+        Assert.InRange(saving, 0, 3);
         Assert.True(Hud.distance.Value > distanceShown, "the distance on the HUD stood still");
         Assert.Equal(1, Boots.bonusesSprites[0].Alpha);
     }
@@ -187,6 +188,6 @@ public class HudDisplayTests : RunTest
     {
         Assert.Equal(alpha, Boots.bonusesSprites[slot].Alpha);
         if (icon != Icon.None)
-            Assert.Equal(icon == Icon.Red ? KitArt.Icon(KitIcon.Boots) : KitArt.BlueBoots, Boots.bonusesSprites[slot].SpriteName);
+            Assert.Equal(icon == Icon.Red ? KitArt.Icon(KitIcon.Boots) : KitArt.Icon(KitIcon.BlueBoots), Boots.bonusesSprites[slot].SpriteName);
     }
 }

@@ -20,6 +20,7 @@ public class HudTests : RunTest
     [InlineData(6)]
     public void At_death_the_hud_shows_the_final_distance_and_speed_of_the_result(int stepsAfterARefresh)
     {
+        VeteranProfile();
         StartRun();
         StepUntil(() => Rules.updateFramesSkipCounter % Glimmock.Game.Run.Logic.HudRefreshSteps == 0, 1, "a HUD refresh");
         StepSeconds(4);
@@ -30,7 +31,7 @@ public class HudTests : RunTest
 
         var hud = Game.guiController!;
         var result = GameObject.Find("run distance")!.GetComponent<TextLabel>()!.Text;
-        Assert.Equal((int)Rules._distance + " m", result);
+        Assert.Equal((int)Rules._distance + " M", result);
         Assert.Equal((int)Rules._distance, hud.distance!.Value);
         Assert.Equal((int)Rules.m_currentSpeed, hud.speed!.Value);
     }

@@ -45,6 +45,7 @@ public class InterfaceFitTests : RunTest
     {
         Runtime.ScreenWidth = width;
         Runtime.ScreenHeight = height;
+        VeteranProfile();
         StartRun();
 
         var world = Camera.Main!;
@@ -71,8 +72,8 @@ public class InterfaceFitTests : RunTest
         }
 
         ObstacleOnHero();
-        StepUntil(() => GameObject.Find("run end") is not null, 5, "the result");
-        AssertInside(view, ScreenBox(ui, GameObject.Find("run end")!.Transform.Find("panel")!.GetComponent<SpriteRenderer>()!), "the result");
+        WaitFor(Windows.loseWindow);
+        AssertInside(view, ScreenBox(ui, Windows.loseWindow!.Transform.Find("panel")!.GetComponent<SpriteRenderer>()!), "the result");
     }
 
     private static void AssertSees(Camera camera, Rect view, System.Numerics.Vector3 world, string what)

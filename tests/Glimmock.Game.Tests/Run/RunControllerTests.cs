@@ -38,8 +38,7 @@ public class RunControllerTests : RunTest
         Assert.Equal(1, taps);
         Assert.Null(Game.character);
 
-        Tap();
-        StepSeconds(1);
+        RunFromTheMenu();
         Game.Pause();
         Tap();
         Assert.Equal(2, taps);
@@ -80,6 +79,7 @@ public class RunControllerTests : RunTest
     {
         Load();
         Game.playGame(location);
+        PressRunInBoostsWindow();
         StepSeconds(1);
 
         Assert.Equal(expected, LocationsController.instance!.currentLocation);
@@ -105,7 +105,8 @@ public class RunControllerTests : RunTest
         Stored("ChoosenSkinIndex", 7);
         Load();
         BoostsController.instance!.redBootsUsed = true;
-        Tap();
+        PressPlay();
+        PressRunInBoostsWindow();
         StepFrames(3);
         Assert.True(Game.startBootsUsing);
         Assert.Equal(1, Hero.speedDefence!.Alpha);

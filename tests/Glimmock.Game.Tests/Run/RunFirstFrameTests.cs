@@ -28,7 +28,7 @@ public class RunFirstFrameTests : RunTest
         if (how == NewRun.FromTheMenu)
         {
             Load();
-            Tap();
+            PressPlay();
         }
         else
         {

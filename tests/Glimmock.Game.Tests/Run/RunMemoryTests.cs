@@ -18,7 +18,8 @@ public class RunMemoryTests : RunTest
         Hit();
         StepSeconds(3);
         Game.RestartAllButton("runEndMenu");
-        StepSeconds(2);
+        PressRunInBoostsWindow();
+        StepSeconds(1);
 
         GC.Collect();
         GC.WaitForPendingFinalizers();

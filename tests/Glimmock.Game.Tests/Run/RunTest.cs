@@ -4,6 +4,7 @@ using Glimmock.Game.Core;
 using Glimmock.Game.Run;
 using Glimmock.Game.Run.Scene;
 using Glimmock.Game.Sounds;
+using Glimmock.Game.Ui;
 using Glimmock.Game.World;
 using RunGame = Glimmock.Game.Run.Game;
 
@@ -44,12 +45,78 @@ public abstract class RunTest : GameTest
     /// <summary>As a player whose profile already holds these protected values.</summary>
     protected static void Stored(string key, int value) => SPlayerPrefs.SetInt(key, value, true);
 
-    /// <summary>Loads the scene, taps the menu and lets the hero drop onto the floor: the run is live.</summary>
+    /// <summary>Loads the scene, presses play, then "Run!" in the boosts window where the start shows one, and lets
+    /// the hero drop onto the floor: the run is live.</summary>
     protected void StartRun(GameSceneOptions? options = null)
     {
         Load(options);
-        Tap();
+        RunFromTheMenu();
+    }
+
+    /// <summary>From the menu of a loaded scene: play, "Run!" where the start shows the boosts window, and a second
+    /// for the hero to drop onto the floor.</summary>
+    protected void RunFromTheMenu()
+    {
+        PressPlay();
+        if (BoostsWindowComes)
+            PressRunInBoostsWindow();
         StepSeconds(1);
+    }
+
+    /// <summary>Whether a start from the menu shows the boosts window: once the tutorial is done, and not for the
+    /// trial hero, whose window takes both boots and closes by itself.</summary>
+    protected bool BoostsWindowComes => Game.TutorialCompleted == 1 && !Game.trialSpeedyCharacterActive;
+
+    /// <summary>Waits for the boosts window that comes before a run to slide all the way in and presses its "Run!".</summary>
+    protected void PressRunInBoostsWindow()
+    {
+        WaitForBoostsWindow();
+        Press(Windows.boostsWindow!.Transform.Find("run")!.GameObject);
+    }
+
+    /// <summary>Steps until the boosts window that comes before a run has slid all the way in.</summary>
+    protected void WaitForBoostsWindow()
+        => StepUntil(() => Windows.boostsWindow is { ActiveSelf: true } w && w.GetComponent<Anchor>()!.indent == Vector2.Zero, 5, "the boosts window to slide in");
+
+    protected void PressPlay() => Press(MainMenuController.MAIN!.playButton!);
+
+    /// <summary>
+    /// A click on a button of the interface where the player sees it (press on one frame, release on the next).
+    /// First the frames pass until the double-press guard of the last button is open again, as a player's would.
+    /// </summary>
+    protected void Press(GameObject button)
+    {
+        StepUntil(() => ButtonMessage.interactable, 1, "the double-press guard to open");
+        Driver.Tap(ScreenOf(button));
+    }
+
+    protected UIManager Windows => UIManager.instance ?? throw new InvalidOperationException("no game scene loaded");
+
+    /// <summary>A player who has run before: past the first run end after the tutorial, and the trial hero taken.</summary>
+    protected static void VeteranProfile()
+    {
+        Stored(SaveMeWindowController.PREFS_FIRST_DEATH_AFTER_TUTOR, 1);
+        Stored(RunGame.PREFS_TRIAL_CHARACTER_CAN_BE_USED, 0);
+    }
+
+    /// <summary>Steps until <paramref name="window"/> shows and has finished opening.</summary>
+    protected void WaitFor(GameObject? window, float maxSeconds = 5)
+    {
+        Assert.NotNull(window);
+        StepUntil(() => window.ActiveSelf && window.GetComponent<Glimmock.Game.Ui.Windows.UIWindow>() is not { IsAnimating: true }, maxSeconds, window.Name);
+    }
+
+    /// <summary>Presses the window's close cross.</summary>
+    protected void PressClose(GameObject? window) => Press(window!.Transform.Find("close")!.GameObject);
+
+    /// <summary>Presses the window's wide main button.</summary>
+    protected void PressMain(GameObject? window) => Press(window!.Transform.Find("main")!.GameObject);
+
+    /// <summary>Where an object of the interface shows on the screen.</summary>
+    protected static Vector2 ScreenOf(GameObject go)
+    {
+        var p = FlexibleCamera.UICamera!.GetComponent<Camera>()!.WorldToScreenPoint(go.Transform.Position);
+        return new Vector2(p.X, p.Y);
     }
 
     /// <summary>A click in the middle of the window: press on one frame, release on the next.</summary>
@@ -93,6 +160,33 @@ public abstract class RunTest : GameTest
         spike.AddComponent<EnemyCollider>();
         return spike;
     }
+
+    /// <summary>
+    /// Steps <paramref name="frames"/> frames and adds up what they allocate, leaving out the frames that save the
+    /// profile: a cherry or a lighter is stored the moment it is picked up, as enciphered text, which is an event
+    /// of the run (the field brings one by chance), not a step of it. Returns the bytes and the saving frames.
+    /// </summary>
+    protected (long Allocated, int SavingFrames) StepCountingAllocations(int frames)
+    {
+        long allocated = 0;
+        var saving = 0;
+        for (var i = 0; i < frames; i++)
+        {
+            var flushes = Store.FlushCount;
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            StepFrames(1);
+            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (Store.FlushCount != flushes)
+                saving++;
+            else
+                allocated += bytes;
+        }
+        return (allocated, saving);
+    }
+
+    /// <summary>A slow-down picked up, as its bonus's contact would: its steps are delayed calls, and the first one
+    /// a behaviour makes pays for the call's cached delegate.</summary>
+    protected void SlowDownOnce() => Rules.onBonusCollide(Bonus.BonusType.SLOW_20, null);
 
     /// <summary>Straight to the hit handling, as an obstacle's contact would.</summary>
     protected void Hit() => Rules.onEnemyCollide();

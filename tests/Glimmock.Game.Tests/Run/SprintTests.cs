@@ -56,7 +56,8 @@ public class SprintTests : RunTest
             case "start boots":
                 Load();
                 BoostsController.instance!.redBootsUsed = true;
-                Tap();
+                PressPlay();
+                PressRunInBoostsWindow();
                 StepUntil(() => Game.startBootsUsing, 2, "the start boots");
                 break;
             case "speed bonus":

@@ -18,15 +18,6 @@ public class StartSequenceTests : RunTest
 
     private Anchor BoostsAnchor => Game.boostsWindow!.GetComponent<Anchor>()!;
 
-    /// <summary>The boosts window with something to choose in it, so it stays up until the test closes it.</summary>
-    private void BoostsWindowThatWaits()
-    {
-        var window = Game.boostsWindow!;
-        new GameObject("choice", window.Transform);
-        if (window.GetComponent<Anchor>() is null)
-            window.AddComponent<Anchor>(a => a.vert = Anchor.EdgeVert.Center);
-    }
-
     /// <summary>
     /// No tutorial yet: the camera rises the whole half view at 1500 a second, 30 units a frame, the last frame
     /// taking what is left, and the run begins on the next frame, with no boosts window at any point.
@@ -37,7 +28,7 @@ public class StartSequenceTests : RunTest
         Stored(RunGame.PREFS_FIRST_LAUNCH, 1);
         Load(GameSceneOptions.Default with { Obstacles = false, CompleteTutorialAtOnce = false });
         Assert.Equal(GameScene.MenuCameraY, CameraY);
-        Tap();
+        PressPlay();
 
         var heights = new List<float>();
         while (!Logic.isGameStarted && heights.Count < 50)
@@ -71,9 +62,7 @@ public class StartSequenceTests : RunTest
     public void A_forest_start_waits_under_the_boosts_window_then_rises_the_rest_of_the_way()
     {
         Load();
-        BoostsWindowThatWaits();
-        Tap();
-        StepFrames(1);
+        PressPlay();
 
         var indents = new List<float>();
         for (var frame = 0; frame < 60; frame++)
@@ -97,7 +86,7 @@ public class StartSequenceTests : RunTest
         Assert.False(Game.menu!.ActiveSelf);
         Assert.False(Game.lightPart!.ActiveSelf);
 
-        UIManager.instance!.CloseBoostsWindow();
+        PressRunInBoostsWindow();
         Assert.False(Game.boostsWindow.ActiveSelf);
         Assert.True(Logic.isGameStarted);
         Assert.True(Game.guiController.gui.ActiveSelf);
@@ -116,7 +105,6 @@ public class StartSequenceTests : RunTest
     public void A_cemetery_start_switches_the_world_in_the_black_and_fades_back_in_over_the_sliding_window()
     {
         Load();
-        BoostsWindowThatWaits();
         var fade = UIManager.instance!.teleportFade!;
         Game.playGame("3");
 
@@ -160,7 +148,7 @@ public class StartSequenceTests : RunTest
     public void After_a_very_long_frame_the_rise_still_ends_exactly_at_the_run_height(float longFrame)
     {
         Load(GameSceneOptions.Default with { Obstacles = false, CompleteTutorialAtOnce = false });
-        Tap();
+        PressPlay();
         StepFrames(1);
         StepFrames(1, longFrame);
         StepFrames(2, longFrame);
@@ -205,7 +193,7 @@ public class StartSequenceTests : RunTest
     public void The_menu_drops_and_its_light_fades_once_per_scene()
     {
         Load(GameSceneOptions.Default with { Obstacles = false, CompleteTutorialAtOnce = false });
-        Tap();
+        PressPlay();
         StepSeconds(1.5f);
         var menu = Game.menu!.Transform.LocalPosition;
         Game.menu.SetActive(true);

@@ -10,16 +10,17 @@ public class SteadyRunAllocationTests : RunTest
         // A profile that has had its 5000 m reward: paying it is a one-time event, not a step of the run.
         Stored(Achivments.PREFS_TASK_5000M, 1);
         StartRun();
-        // Past the first of everything that happens once: both distance notices, every battery band, the empty battery.
+        // Past the first of everything that happens once: both distance notices, every battery band, the empty
+        // battery, and a slow-down's first delayed step (whether the field brings one early is the run's luck).
+        SlowDownOnce();
         StepSeconds(60);
         Assert.True(Glimmock.Game.Run.Logic.isGameStarted);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        StepFrames(10_000);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var (allocated, saving) = StepCountingAllocations(10_000);
 
         Assert.True(Glimmock.Game.Run.Logic.isGameStarted);
         Assert.Equal(0, allocated);
+        Assert.InRange(saving, 0, 10);
         Assert.True(Rules._distance > 5000);
     }
 
@@ -28,6 +29,7 @@ public class SteadyRunAllocationTests : RunTest
     {
         Stored(Achivments.PREFS_TASK_5000M, 1);
         StartRun();
+        SlowDownOnce();
         StepSeconds(60);
         // The first shield's blink pays its first-use costs.
         Glimmock.Game.Run.Logic.hasDefence = true;

@@ -1,4 +1,6 @@
 using Glimmock.Engine;
+using Glimmock.Game.Core;
+using Glimmock.Game.Progression;
 using Glimmock.Game.Run;
 using Glimmock.Game.Run.Scene;
 using RunGame = Glimmock.Game.Run.Game;
@@ -8,15 +10,17 @@ namespace Glimmock.Game.Tests.Runs;
 public class WholeRunTests : RunTest
 {
     [Fact]
-    public void A_run_starts_flips_speeds_up_and_ends_on_a_hit_then_starts_again()
+    public void A_new_players_run_starts_flips_speeds_up_ends_on_a_hit_goes_through_the_windows_and_starts_again()
     {
         Load();
         Assert.True(Game.inMenu);
         Assert.False(Logic.isGameStarted);
 
-        // The menu's tap starts the run: the hero drops from the ceiling's height onto the floor.
-        Tap();
+        // The play button, then the boosts window's "Run!", start the run: the hero drops from the ceiling's
+        // height onto the floor.
+        PressPlay();
         Assert.False(Game.inMenu);
+        PressRunInBoostsWindow();
         StepSeconds(1);
         Assert.True(Logic.isGameStarted);
         AssertHeroSide(RunGame.CharacterPosition.UP);
@@ -45,23 +49,34 @@ public class WholeRunTests : RunTest
         Assert.False(Logic.isGameStarted);
         Assert.True(Game.characterIsDied);
         Assert.Contains("Script: Game, Hero die", Log.Memory.Lines.Select(l => l.Message));
+        Assert.True(Windows.saveMeWindow!.ActiveSelf);
         var died = HeroObject;
 
-        // With no offer taken, the dead hero is thrown off the screen and the restart prompt shows.
-        StepSeconds(3);
+        // With no offer taken, the dead hero is thrown off the screen. A new player's first run end shows the
+        // shop's upgrades, then the ranking, then the trial hero, and only then the run's result.
+        WaitFor(Windows.shopWindow);
+        Assert.True(ShopManager.main!.upgradeObjects[0].ActiveSelf);
+        PressClose(Windows.shopWindow);
+        WaitFor(Windows.rankingWindow);
+        PressClose(Windows.rankingWindow);
+        WaitFor(Windows.useTrialCharacterWindow!.GameObject);
+        PressClose(Windows.useTrialCharacterWindow.GameObject);
+        WaitFor(Windows.loseWindow);
         Assert.False(died.Exists());
-        var prompt = GameObject.Find("run end");
-        Assert.NotNull(prompt);
+        Assert.Equal((int)Rules._distance + " M", Windows.loseWindow!.Transform.Find("content/run distance")!.GetComponent<TextLabel>()!.Text);
+        Assert.Equal(1, SPlayerPrefs.GetInt(SaveMeWindowController.PREFS_FIRST_DEATH_AFTER_TUTOR));
 
-        // A tap there restarts: a fresh hero runs in under the fade and the run is live again.
-        Tap();
+        // "Run again" restarts: a fresh hero runs in under the fade, the run is live again and the boosts window
+        // slides in over it.
+        PressMain(Windows.loseWindow);
         StepSeconds(2.5f);
         Assert.True(Logic.isGameStarted);
         Assert.False(Game.characterIsDied);
         Assert.Equal(GameScene.HeroColumnX, HeroObject.Transform.Position.X, 1f);
         AssertHeroSide(RunGame.CharacterPosition.UP);
-        Assert.Null(GameObject.Find("run end"));
+        Assert.False(Windows.loseWindow.ActiveSelf);
         Assert.False(Game.restartFade!.GameObject.ActiveSelf);
         Assert.Equal(1, Game.loosesNumberOnCurrentLocation);
+        Assert.True(Windows.boostsWindow!.ActiveSelf);
     }
 }

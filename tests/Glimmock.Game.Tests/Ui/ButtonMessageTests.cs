@@ -1,5 +1,6 @@
 using System.Numerics;
 using Glimmock.Engine;
+using Glimmock.Game.Core;
 using Glimmock.Game.Ui;
 
 namespace Glimmock.Game.Tests.Ui;
@@ -118,8 +119,9 @@ public class ButtonMessageTests : UiTest
         ButtonMessage.ButtonSound kind, bool paused, bool soundOnPause, bool sound, bool sfx, string expected)
     {
         new GameObject("game").AddComponent<Run.Game>(g => g.isPaused = paused);
-        // Set after it wakes, which reads the stored switches.
-        new GameObject("ui manager").AddComponent<UIManager>().sfxEnabled = sfx;
+        // The manager takes the switch from the store when it is made.
+        SPlayerPrefs.SetInt(UIManager.PREFS_SFX_ENABLED, sfx ? 1 : 0, true);
+        new GameObject("ui manager").AddComponent<UIManager>();
         var button = MessageButton("A", Vector2.Zero, b =>
         {
             b.soundType = kind;

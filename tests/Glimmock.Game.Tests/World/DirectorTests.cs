@@ -163,7 +163,8 @@ public class DirectorTests : WorldTest
     public void A_run_starts_with_an_empty_stretch_before_the_first_filled_segment()
     {
         Load();
-        Tap();
+        PressPlay();
+        PressRunInBoostsWindow();
         StepFrames(2);
         Assert.True(Logic.isGameStarted);
         foreach (var segment in Ground.fields)

@@ -2,6 +2,7 @@ using Glimmock.Engine;
 using Glimmock.Game.Progression;
 using Glimmock.Game.Run;
 using Glimmock.Game.Run.Scene;
+using Glimmock.Game.Ui;
 using Glimmock.Game.World;
 
 namespace Glimmock.Game.Tests.World;
@@ -34,6 +35,9 @@ public class WorldRunTests : WorldTest
         StartRun();
         // Past the first of everything that happens once: the first slow-down sets up its delayed call.
         Rules.onBonusCollide(Bonus.BonusType.SLOW_20, null);
+        // The effect players' pool grows once, when effects overlap more than ever before: room for a dozen.
+        for (var i = 0; i < 12; i++)
+            SoundManager.main!.PlayClick();
         RunFlipping(3000);
         Assert.True(Logic.isGameStarted);
 

@@ -66,6 +66,10 @@ public static class SortOrder
     /// <summary>Reward coins flying over the HUD to the coin counter.</summary>
     public const int HudFlying = Hud + 3;
 
+    /// <summary>The menu's pool of light, and the idle hero standing in it (its pieces take the four orders above).</summary>
+    public const int MenuHeroLight = Hud + 4;
+    public const int MenuHero = Hud + 5;
+
     /// <summary>
     /// Windows, their buttons and the back fade behind them share one order, so depth decides among them: the
     /// back fade goes 0.1 behind the window that opened last, and a window drawn nearer is on top.

@@ -10,8 +10,9 @@ public static partial class GameScene
     /// <summary>The game camera's height in the menu: half a view below the corridor, looking at the menu's earth.</summary>
     public const float MenuCameraY = RunCameraY - HalfHeight;
 
-    /// <summary>Where the menu's lantern hangs from the earth, and where its glass is below that.</summary>
-    private static readonly Vector2 LanternAt = new(-430, 70);
+    /// <summary>Where the menu's lantern hangs from the earth, and where its glass is below that: above the idle
+    /// hero's hat, a little behind it, and inside even the narrowest window.</summary>
+    private static readonly Vector2 LanternAt = new(-400, 70);
 
     private const float LanternGlass = -123;
 

@@ -35,16 +35,16 @@ public static partial class GameScene
             b.bonusesObjects = slots;
             b.bonusesSprites = sprites;
             b.redBoots = KitArt.Icon(KitIcon.Boots);
-            b.blueBoots = KitArt.BlueBoots;
+            b.blueBoots = KitArt.Icon(KitIcon.BlueBoots);
             b.shield = KitArt.Icon(KitIcon.Shield);
         });
     }
 
-    /// <summary>The coin balance in the menu's top right corner, the coin before the number.</summary>
+    /// <summary>The coin balance along the menu's top edge, after the free coins' button: the coin, then the number.</summary>
     private static void Balance(GameObject menu, FlexibleCamera adapter)
     {
         var corner = SceneKit.Child(menu.Transform, "balance", Vector3.Zero, Layers.Ui);
-        corner.AddComponent<Anchor>(a => Pin(a, adapter, Anchor.EdgeHor.Right, new Vector2(-170, -48)));
+        corner.AddComponent<Anchor>(a => Pin(a, adapter, Anchor.EdgeHor.Left, new Vector2(300, -56)));
         SceneKit.Sprite(corner.Transform, "coin", new Vector3(-34, 0, 0), HudArt.Coin, SortOrder.HudIcon, Layers.Ui);
         var number = SceneKit.Label(corner.Transform, "money", new Vector3(-6, 2, 0), "", 40, Warm, TextAlignment.Left, SortOrder.HudText, Layers.Ui);
         number.Bold = true;

@@ -2,13 +2,13 @@ using System.Numerics;
 using Glimmock.Engine;
 using Glimmock.Game.Core.Scene;
 using Glimmock.Game.Ui;
+using Glimmock.Game.Ui.Kit;
 
 namespace Glimmock.Game.Run.Scene;
 
 public static partial class GameScene
 {
     private static readonly Color Warm = Color.FromHex("#fff2c0");
-    private static readonly Color Firefly = Color.FromHex("#9be15d");
 
     /// <summary>The interface's own reward coin: the world's flying coins are drawn by the game camera, not over the HUD.</summary>
     public const string RewardCoinTemplate = "hud/reward_coin";
@@ -29,16 +29,20 @@ public static partial class GameScene
         public required GameObject BoostsWindow { get; init; }
         public required SpriteRenderer Fade { get; init; }
         public required List<ButtonMessage> Buttons { get; init; }
+        public required RunWindows Windows { get; init; }
+        public required ButtonMessage PlayStart { get; init; }
 
         /// <summary>The buttons' target is the run controller's object, made after the interface.</summary>
         public void BindButtons(GameObject target)
         {
             foreach (var button in Buttons)
                 button.target = target;
+            Windows.BindGameButtons(target);
+            PlayStart.target = target;
         }
     }
 
-    private static InterfaceParts BuildInterface(Transform cameraRig)
+    private static InterfaceParts BuildInterface(SceneServices services, Transform cameraRig)
     {
         var root = SceneKit.Child(null, "interface", new Vector3(UiOrigin.X, UiOrigin.Y, 0), Layers.Ui);
         var camGo = SceneKit.Child(cameraRig, MenuAnimations.InterfaceCameraPath, new Vector3(UiOrigin.X, UiOrigin.Y, -10), Layers.Ui);
@@ -81,24 +85,6 @@ public static partial class GameScene
         record.GameObject.AddComponent<UIShowRecordText>(r => r._text = record);
         hud.SetActive(false);
 
-        // ---- until the main menu exists: the name and a tap anywhere to run ----
-        var menu = SceneKit.Child(root.Transform, "menu", Vector3.Zero, Layers.Ui);
-        var title = SceneKit.Label(menu.Transform, "title", new Vector3(0, 150, 0), "Glimmock", 110, Warm, TextAlignment.Center, SortOrder.HudText, Layers.Ui);
-        title.Bold = true;
-        SceneKit.Label(menu.Transform, "prompt", new Vector3(0, -150, 0), "Tap anywhere to run", 38, Firefly, TextAlignment.Center, SortOrder.HudText, Layers.Ui);
-        SceneKit.Label(menu.Transform, "hint", new Vector3(0, -200, 0), "tap to flip between the floor and the ceiling", 24, Warm.WithAlpha(0.7f), TextAlignment.Center, SortOrder.HudText, Layers.Ui);
-        // The menu's music gives way first, so the start location can then pick its own loop.
-        var play = Catcher(menu, "play", 0, nameof(UIManager.DisableMunuMusic), null);
-        play.target = root;
-        play.sound = false;
-        play.ignoreDelay = true;
-        buttons.Add(play.GameObject.AddComponent<ButtonMessage>(b =>
-        {
-            b.methodName = nameof(Game.playGame);
-            b.methodValue = "";
-        }));
-        Balance(menu, adapter);
-
         // Every tap in the run flips: no click sound over the flip's own, and no double-press guard between flips.
         var tapCatcher = SceneKit.Child(root.Transform, "tap catcher", Vector3.Zero, Layers.Ui);
         var flip = Catcher(tapCatcher, "catcher", 0, nameof(Game.onTap), null);
@@ -107,28 +93,13 @@ public static partial class GameScene
         tapCatcher.AddComponent<BackTapCatcher>();
         buttons.Add(flip);
 
-        // ---- until the save-me and run-end windows exist: a short pause, then a restart button ----
-        var runEnd = SceneKit.Child(root.Transform, "run end", Vector3.Zero, Layers.Ui);
-        SceneKit.Sprite(runEnd.Transform, "panel", new Vector3(0, -20, 0), HudArt.WidePanel, SortOrder.Hud, Layers.Ui);
-        var runDistance = SceneKit.Label(runEnd.Transform, "run distance", new Vector3(0, 12, 0), "", 56, Warm, TextAlignment.Center, SortOrder.HudText, Layers.Ui);
-        runDistance.Bold = true;
-        SceneKit.Label(runEnd.Transform, "again", new Vector3(0, -50, 0), "Tap to run again", 32, Firefly, TextAlignment.Center, SortOrder.HudText, Layers.Ui);
-        runEnd.AddComponent<RunEndPrompt>(p => p.distanceText = runDistance);
-        buttons.Add(Catcher(runEnd, "restart", -5, nameof(Game.RestartAllButton), "runEndMenu"));
-        runEnd.SetActive(false);
-
-        var saveMe = SceneKit.Child(root.Transform, "save me", Vector3.Zero, Layers.Ui);
-        var ouch = SceneKit.Label(saveMe.Transform, "ouch", new Vector3(0, 60, 0), "OUCH!", 96, Color.FromHex("#ff4d4d"), TextAlignment.Center, SortOrder.HudText, Layers.Ui);
-        ouch.Bold = true;
-        saveMe.AddComponent<Run.SaveMeWindowController>(s =>
-        {
-            s.waitTime = 1.2f;
-            s.runEndPrompt = runEnd;
-        });
-        saveMe.SetActive(false);
-
-        var boostsWindow = SceneKit.Child(root.Transform, "boosts window", Vector3.Zero, Layers.Ui);
-        boostsWindow.SetActive(false);
+        // ---- the windows and the menu ----
+        UiKit.BackFade(root.Transform);
+        var windows = BuildWindows(root, services);
+        var menuWindows = BuildMenuWindows(root, services);
+        var menu = BuildMenu(root, adapter, services, windows, menuWindows);
+        var boosts = BuildBoostsWindow(root, adapter);
+        var pause = BuildPauseButton(hud, root, adapter);
 
         var fade = SceneKit.Sprite(root.Transform, "restart fade", new Vector3(0, 0, -8), HudArt.Fade, SortOrder.Fade, Layers.Ui);
         fade.Size = new Vector2(4000, 4000);
@@ -141,8 +112,18 @@ public static partial class GameScene
 
         root.AddComponent<UIManager>(m =>
         {
-            m.boostsWindow = boostsWindow;
+            windows.ApplyTo(m);
             m.teleportFade = teleportFade;
+            m.boostsWindow = boosts.Window;
+            m.boostsLabels = boosts.Labels;
+            m.boostsBuyButtons = boosts.Buy;
+            m.boostsUseButtons = boosts.Use;
+            m.boostsUsedButtons = boosts.Used;
+            m.tapText = boosts.TapText;
+            m.MainGameUI = hud;
+            m.PauseButton = pause;
+            m.soundDisabled = menu.MusicOff;
+            m.sfxDisabled = menu.SoundsOff;
             m.speedLaybel = speedPanel;
             m.distanceLaybel = distancePanel;
             m.coinsLabel = coinPanel;
@@ -162,12 +143,14 @@ public static partial class GameScene
             Money = money,
             Battery = battery,
             Notice = notice,
-            Menu = menu,
+            Menu = menu.Root,
             TapCatcher = tapCatcher,
-            SaveMe = saveMe,
-            BoostsWindow = boostsWindow,
+            SaveMe = windows.SaveMe.Root,
+            BoostsWindow = boosts.Window,
+            Windows = windows,
             Fade = fade,
             Buttons = buttons,
+            PlayStart = menu.Start,
         };
     }
 

@@ -55,14 +55,16 @@ public static partial class GameScene
 
     public static void Build(GameSceneOptions options)
     {
-        SceneKit.Child(null, "SaveManager").AddComponent<SaveManager>();
+        var saves = SceneKit.Child(null, "SaveManager");
+        saves.AddComponent<SaveManager>();
         var shop = SceneKit.Child(null, "Shop");
-        shop.AddComponent<ShopManager>();
+        var shopManager = shop.AddComponent<ShopManager>();
         shop.AddComponent<UpgradesManager>();
         var boosts = SceneKit.Child(null, "Boosts").AddComponent<BoostsController>();
         SceneKit.Child(null, "Locations").AddComponent<LocationsController>();
         SceneKit.Child(null, "Analytics").AddComponent<AppMetricaManager>();
-        SceneKit.Child(null, "Ads").AddComponent<AdsManager>();
+        var ads = SceneKit.Child(null, "Ads");
+        ads.AddComponent<AdsManager>();
         SceneKit.Child(null, "Leaderboard").AddComponent<LeaderBoardManager>();
         SceneKit.Child(null, "Achievements").AddComponent<Achievements_Master>();
 
@@ -71,7 +73,7 @@ public static partial class GameScene
         var world = BuildWorld(options, camera);
         var menuLight = BuildMenuEarth(world.Holder.Parent!);
         var director = WorldScene.BuildDirector(world.Scrolling.Ground, options.Obstacles);
-        var ui = BuildInterface(cameras.Rig);
+        var ui = BuildInterface(new SceneServices(saves, shopManager, ads), cameras.Rig);
         BuildSound();
 
         var root = SceneKit.Child(null, "Game");

@@ -18,7 +18,8 @@ public static partial class KitArt
         {
             case KitIcon.Coin: Coin(d); break;
             case KitIcon.Battery: Battery(d); break;
-            case KitIcon.Boots: Boots(d); break;
+            case KitIcon.Boots: Boots(d, Ink.Hex("#c8302a"), Ink.Hex("#ff5a4a"), Ink.Hex("#5a1410")); break;
+            case KitIcon.BlueBoots: Boots(d, Ink.Hex("#1f5fb8"), Ink.Hex("#4aa8ff"), Ink.Hex("#0e2a5a")); break;
             case KitIcon.Shield: Shield(d); break;
             case KitIcon.Trophy: Trophy(d); break;
             case KitIcon.Gear: Gear(d); break;
@@ -60,22 +61,13 @@ public static partial class KitArt
             d.Add(Ink.Round(17 + i * 12, 32, 8, 16, 2, Ink.Solid(Ink.Hex("#ffd36b"))));
     }
 
-    /// <summary>A red speed boot with a white cuff and sole stripes that say it runs fast.</summary>
-    private static void Boots(VectorDrawing d) => Boots(d, Ink.Hex("#ff5a4a"), Ink.Hex("#c8302a"), Ink.Hex("#5a1410"), Ink.Hex("#3a1a14"));
-
-    private static VectorDrawing BlueBootsDrawing()
-    {
-        var d = new VectorDrawing(IconSize, IconSize);
-        Boots(d, Ink.Hex("#5ab4ff"), Ink.Hex("#2a6fd0"), Ink.Hex("#0e2a5a"), Ink.Hex("#142a3a"));
-        return d;
-    }
-
-    private static void Boots(VectorDrawing d, Color light, Color dark, Color line, Color sole)
+    /// <summary>A speed boot (red or blue) with a white cuff and sole stripes that say it runs fast.</summary>
+    private static void Boots(VectorDrawing d, Color dark, Color light, Color rim)
     {
         d.Add(Ink.Poly(Ink.Vertical(12, 56, dark, light), 18, 56, 38, 56, 38, 32, 50, 29, 56, 22, 56, 14, 18, 14)
-            .Stroked(line, 2.5f));
+            .Stroked(rim, 2.5f));
         d.Add(Ink.Round(28, 54, 24, 9, 3, Ink.Solid(Color.White)));
-        d.Add(Ink.Round(37, 13, 42, 6, 3, Ink.Solid(sole)));
+        d.Add(Ink.Round(37, 13, 42, 6, 3, Ink.Solid(Ink.Hex("#3a1a14"))));
         d.Add(Ink.Line(3, Ink.Solid(Color.White.WithAlpha(0.85f)), 22, 38, 34, 38));
         for (var i = 0; i < 3; i++)
             d.Add(Ink.Line(3, Ink.Solid(Border.WithAlpha(0.8f)), 4, 24 + i * 8, 12, 24 + i * 8));

@@ -14,9 +14,6 @@ public static partial class KitArt
     public const string ToggleOn = "ui/toggle/on";
     public const string ToggleOff = "ui/toggle/off";
 
-    /// <summary>The boots icon in blue: the final boots beside the red start boots.</summary>
-    public const string BlueBoots = "ui/icon/boots-blue";
-
     /// <summary>An icon drawing's side; icons are centred on their pivot.</summary>
     public const float IconSize = 64f;
 
@@ -25,6 +22,7 @@ public static partial class KitArt
         "ui/icon/coin", "ui/icon/battery", "ui/icon/boots", "ui/icon/shield", "ui/icon/trophy", "ui/icon/gear",
         "ui/icon/sound", "ui/icon/music", "ui/icon/pause", "ui/icon/play", "ui/icon/arrow-left", "ui/icon/arrow-right",
         "ui/icon/arrow-up", "ui/icon/arrow-down", "ui/icon/check-on", "ui/icon/check-off", "ui/icon/lock", "ui/icon/close",
+        "ui/icon/blue-boots",
     ];
 
     public static string Icon(KitIcon icon) => iconNames[(int)icon];
@@ -34,7 +32,6 @@ public static partial class KitArt
     {
         foreach (var icon in Enum.GetValues<KitIcon>())
             SpriteLibrary.Register(Icon(icon), IconDrawing(icon));
-        SpriteLibrary.Register(BlueBoots, BlueBootsDrawing());
         SpriteLibrary.Register(ToggleOn, ToggleDrawing(true));
         SpriteLibrary.Register(ToggleOff, ToggleDrawing(false));
         SpriteLibrary.Register(Fade, new VectorDrawing(16, 16).Add(World.Art.Ink.Box(8, 8, 16, 16, World.Art.Ink.Solid(Color.White))));

@@ -21,4 +21,7 @@ public enum KitIcon
     CheckOff,
     Lock,
     Close,
+
+    /// <summary>The blue boots: the sprint that takes the place of a crash.</summary>
+    BlueBoots,
 }

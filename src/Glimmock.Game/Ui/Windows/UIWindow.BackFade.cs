@@ -42,6 +42,9 @@ public partial class UIWindow
         go.SetActive(false);
     }
 
+    /// <summary>Stops every window's steps on the back fade: its owner now is whoever called this.</summary>
+    public static void HoldBackFade() => backFadeTurn++;
+
     private void RaiseBackFade()
     {
         if (fadeOnly || !backFade.Exists())

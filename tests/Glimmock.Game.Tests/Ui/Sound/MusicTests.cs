@@ -21,7 +21,7 @@ public class MusicTests : SoundTest
         Assert.True(Ui.MenuSound.Loop);
         Assert.False(Ui.GameplaySound!.GameObject.ActiveSelf);
 
-        Tap();
+        PressPlay();
         StepFrames(2);
 
         Assert.False(Ui.MenuSound.GameObject.ActiveSelf);

@@ -1,4 +1,5 @@
 using Glimmock.Game.Progression;
+using Glimmock.Game.World;
 
 namespace Glimmock.Game.Tests.Ui.Sound;
 
@@ -10,17 +11,18 @@ public class SoundAllocationTests : SoundTest
         // A profile that has had its 5000 m reward, a one-time event and not a step of the run.
         Stored(Achivments.PREFS_TASK_5000M, 1);
         StartRun();
-        // The pool grows once, when effects overlap more than ever before: room for eight.
-        for (var i = 0; i < 8; i++)
+        // The first pick-up of a kind sets up its delayed calls once: one of each the run can meet.
+        foreach (var kind in new[] { Bonus.BonusType.BATTERY, Bonus.BonusType.SLOW_20, Bonus.BonusType.SLOW_80 })
+            Rules.onBonusCollide(kind, null);
+        // The pool grows once, when effects overlap more than ever before: room for a dozen.
+        for (var i = 0; i < 12; i++)
             Sounds.PlayClick();
         // The same stream first: the run is past the first of everything that happens once (its distance notices,
         // its battery bands).
-        Effects(3000);
+        Effects(3000, out _);
 
         var players = Players.Count;
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        var played = Effects(3000);
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var played = Effects(3000, out var allocated);
 
         Assert.True(Ui.GameplaySound!.IsPlaying);
         Assert.True(played > 400);
@@ -28,12 +30,18 @@ public class SoundAllocationTests : SoundTest
         Assert.Equal(players, Players.Count);
     }
 
-    /// <summary>Frames with a coin every seventh, a flip every fiftieth and a level-up every three hundredth.</summary>
-    private int Effects(int frames)
+    /// <summary>Frames with a coin every seventh, a flip every fiftieth and a level-up every three hundredth; what
+    /// they allocate, leaving out the frames in which a cherry or a lighter was collected (those are written to the
+    /// protected store, as they must be).</summary>
+    private int Effects(int frames, out long allocated)
     {
         var played = 0;
+        allocated = 0;
+        var shop = ShopManager.main!;
         for (var i = 0; i < frames; i++)
         {
+            var collected = shop.cherriesNumber + shop.lightersNumber;
+            var before = GC.GetAllocatedBytesForCurrentThread();
             if (i % 7 == 0)
                 Sounds.PlayCoin();
             if (i % 50 == 0)
@@ -41,6 +49,9 @@ public class SoundAllocationTests : SoundTest
             if (i % 300 == 0)
                 Sounds.PlayNewLevel();
             StepFrames(1);
+            var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (shop.cherriesNumber + shop.lightersNumber == collected)
+                allocated += bytes;
             for (var p = 0; p < Players.Count; p++)
             {
                 if (Players[p].isPlay)

@@ -1,0 +1,7 @@
+using Glimmock.Engine;
+using Glimmock.Game.Progression;
+
+namespace Glimmock.Game.Run.Scene;
+
+/// <summary>The scene's service objects the interface's buttons send to: the profile, the shop and the adverts.</summary>
+internal sealed record SceneServices(GameObject SaveManager, ShopManager Shop, GameObject Ads);

@@ -1,0 +1,77 @@
+using System.Globalization;
+
+namespace Glimmock.Desktop.Tests;
+
+/// <summary>
+/// A new player's first game in the real window, clicked through like a person would: the menu, play, pause,
+/// resume through 3-2-1, a death (nobody flips), the windows after the run, back to the menu. Each screen is saved.
+/// </summary>
+public sealed class FlowSmokeTests : IDisposable
+{
+    private static readonly TimeSpan Timeout = TimeSpan.FromSeconds(150);
+    private readonly DirectoryInfo dir = Directory.CreateTempSubdirectory("glimmock-flow-");
+
+    public void Dispose() => dir.Delete(recursive: true);
+
+    /// <summary>
+    /// The clicks come on frames that are late enough at 60 frames per second, the fastest the window runs: a
+    /// slower machine gives each frame more game time, so every screen is up by then. A new device's first launch
+    /// pans down to the menu first; play brings the boosts window, whose "Run!" starts the run. The hero, left
+    /// alone, meets its first obstacle a few seconds after the countdown; the shop (a new player's first window
+    /// after a run) is up some 600 frames after the resume at the latest.
+    /// </summary>
+    public static IEnumerable<string> Script(Func<string, string> shot)
+    {
+        var m = SceneLayout.MenuSettled;
+        (string Button, int At)[] clicks =
+        [
+            ("menu/play", m + 10), ("boosts window/run", m + 60), ("gui/pause button", m + 100), ("windows/pause/main", m + 160),
+            ("windows/shop/close", m + 1000), ("windows/ranking/close", m + 1130), ("windows/trial hero/close", m + 1260),
+            ("windows/run end/content/menu", m + 1390),
+        ];
+        foreach (var (name, after) in Shots)
+        {
+            yield return "--shot";
+            yield return shot(name) + "@" + (m + after);
+        }
+        foreach (var (button, at) in clicks)
+        {
+            yield return "--click";
+            yield return SceneLayout.Click(button, at);
+        }
+    }
+
+    /// <summary>The screens the script saves, and how many frames after the menu has settled.</summary>
+    private static readonly (string Name, int After)[] Shots =
+    [
+        ("menu", 0), ("boosts", 50), ("run", 95), ("pause", 150), ("countdown", 200),
+        ("shop", 990), ("ranking", 1120), ("trial", 1250), ("run end", 1380), ("menu again", 1500),
+    ];
+
+    [WindowFact]
+    public void A_new_player_plays_pauses_resumes_dies_and_goes_through_the_windows_back_to_the_menu()
+    {
+        // GLIMMOCK_SHOTS keeps the screens in a folder of one's choice, to look at them.
+        var shots = Environment.GetEnvironmentVariable("GLIMMOCK_SHOTS") is { Length: > 0 } keep ? keep : Path.Combine(dir.FullName, "shots");
+        string Shot(string name) => Path.Combine(shots, name + ".png");
+        var frames = SceneLayout.MenuSettled + 1510;
+        var args = new List<string> { "--frames", frames.ToString(CultureInfo.InvariantCulture), "--data-dir", Path.Combine(dir.FullName, "data"), "--seed", "7" };
+        args.AddRange(Script(Shot));
+
+        var run = GameProcess.Run(Timeout, [.. args]);
+
+        Assert.True(run.ExitCode == 0, run.Output);
+        Assert.Equal(1, Count(run.Output, "CURRENT LOCATION: 0"));
+        Assert.Contains("Script: Game, Hero die", run.Output, StringComparison.Ordinal);
+        // The way back to the menu loads the scene again: the run controller is made a second time.
+        Assert.Equal(2, Count(run.Output, "LOADING LAST LOCATION: 0"));
+        foreach (var (name, _) in Shots)
+        {
+            Assert.True(File.Exists(Shot(name)), name + "\n" + run.Output);
+            var picture = PngPicture.Load(Shot(name));
+            Assert.True(picture.Colours.Count > 50, $"{name}: only {picture.Colours.Count} colours");
+        }
+    }
+
+    private static int Count(string text, string what) => text.Split(what).Length - 1;
+}
