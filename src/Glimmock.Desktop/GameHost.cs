@@ -30,10 +30,16 @@ public sealed class GameHost
         // cost a quarter of the frame rate.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         var (startWidth, startHeight) = options.WindowSize ?? (StartWidth, StartHeight);
+        // Asked first: the window library crashes on a display it cannot use instead of saying so.
+        if (DisplayProbe.WhyNot() is { } problem)
+        {
+            Log.Error($"Couldn't open a window: {problem}");
+            return 1;
+        }
         Raylib.InitWindow(startWidth, startHeight, Title);
         if (!Raylib.IsWindowReady())
         {
-            Log.Error("Couldn't open a window: is there a display?");
+            Log.Error("Couldn't open a window: the window library could not start");
             return 1;
         }
         Raylib.SetWindowMinSize(1, 1);
