@@ -44,7 +44,9 @@ public sealed class GameHost
         }
         Raylib.SetWindowMinSize(1, 1);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key, not a way out
-        Raylib.SetTargetFPS(60);
+        Raylib.SetTargetFPS(options.FrameCost is null ? 60 : 0);
+        if (options.FrameCost is not null)
+            Raylib.ClearWindowState(ConfigFlags.VSyncHint);
 
         // Released by hand before the window closes: the GPU objects die with it.
         var utf8 = new Utf8Cache();
@@ -96,8 +98,16 @@ public sealed class GameHost
         long allocatedAtWarmUp = 0;
         var clockAtWarmUp = 0.0;
 
+        var costs = options.FrameCost is { } timed ? new FrameCostProbe(timed) : null;
         while (!Raylib.WindowShouldClose() && !Application.QuitRequested)
         {
+            if (costs is not null)
+            {
+                if (costs.TakeBareFrame())
+                    continue;
+                if (costs.Finished)
+                    break;
+            }
             frame++;
             if (frame == WarmUpFrames)
             {
@@ -135,6 +145,8 @@ public sealed class GameHost
             Log.Info($"Steady state: {steady} frames, {bytes} bytes allocated in all, {steady / Math.Max(seconds, 1e-9):0.#} frames per second");
         }
         Log.Info($"Glimmock closed after {frame} frames");
+        if (costs is not null && !costs.Report(runtime.ScreenWidth, runtime.ScreenHeight))
+            return 1;
         return options.ScreenshotPath is not null && !shot ? 1 : 0;
     }
 

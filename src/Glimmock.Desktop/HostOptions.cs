@@ -32,6 +32,8 @@ public sealed class HostOptions
         new("--click", "X,Y@F", "click at window pixel X,Y on frame F", (o, v) =>
             ScriptedClick.TryParse(v, out var click) ? Set(() => o.Clicks.Add(click)) : $"--click wants X,Y@FRAME, not '{v}'"),
         new("--autoplay", null, "the game plays itself", (o, _) => Set(() => o.Autoplay = true)),
+        new("--frame-cost", "N", "time N frames of the game against N bare ones, print both and quit", (o, v) =>
+            TryPositive(v, out var n) ? Set(() => o.FrameCost = n) : $"--frame-cost wants a positive whole number, not '{v}'"),
         new("--help", null, "show this help and quit", (o, _) => Set(() => o.Help = true)),
         new("-h", null, "the same as --help", (o, _) => Set(() => o.Help = true)),
     ];
@@ -45,6 +47,9 @@ public sealed class HostOptions
     public int? Seed { get; private set; }
 
     public bool Autoplay { get; private set; }
+
+    /// <summary>Frames of the game and of a bare clear-and-present to time against each other, then quit.</summary>
+    public int? FrameCost { get; private set; }
 
     /// <summary>The person asked for <see cref="HelpText"/>.</summary>
     public bool Help { get; private set; }

@@ -5,7 +5,7 @@ public class HostOptionsTests
     [Fact]
     public void Reads_every_option()
     {
-        var o = HostOptions.Parse(new[] { "--frames", "30", "--screenshot", "a.png", "--data-dir", "/tmp/d", "--seed", "-4", "--click", "640,360@10", "--autoplay", "--window", "800x600", "--resize", "400x300@9" });
+        var o = HostOptions.Parse(new[] { "--frames", "30", "--screenshot", "a.png", "--data-dir", "/tmp/d", "--seed", "-4", "--click", "640,360@10", "--autoplay", "--window", "800x600", "--resize", "400x300@9", "--frame-cost", "300" });
         Assert.Empty(o.Errors);
         Assert.Equal(30, o.Frames);
         Assert.Equal("a.png", o.ScreenshotPath);
@@ -15,6 +15,7 @@ public class HostOptionsTests
         Assert.Equal(new ScriptedClick(640, 360, 10), Assert.Single(o.Clicks));
         Assert.Equal((800, 600), o.WindowSize);
         Assert.Equal((400, 300, 9), Assert.Single(o.Resizes));
+        Assert.Equal(300, o.FrameCost);
     }
 
     [Theory]
@@ -29,6 +30,7 @@ public class HostOptionsTests
     [InlineData("--window", "wide")]
     [InlineData("--resize", "640x480")]
     [InlineData("--resize", "640x480@0")]
+    [InlineData("--frame-cost", "0")]
     public void Malformed_options_are_reported(string option, string value)
     {
         var o = HostOptions.Parse(new[] { option, value });
@@ -54,7 +56,7 @@ public class HostOptionsTests
     [Fact]
     public void The_usage_line_names_every_option()
     {
-        Assert.Equal("usage: glimmock [--frames N] [--screenshot PATH] [--data-dir DIR] [--seed N] [--window WxH] [--resize WxH@F] [--click X,Y@F] [--autoplay] [--help] [-h]", HostOptions.Usage);
+        Assert.Equal("usage: glimmock [--frames N] [--screenshot PATH] [--data-dir DIR] [--seed N] [--window WxH] [--resize WxH@F] [--click X,Y@F] [--autoplay] [--frame-cost N] [--help] [-h]", HostOptions.Usage);
     }
 
     [Theory]
@@ -86,11 +88,11 @@ public class HostOptionsTests
         var lines = HostOptions.HelpText.Split('\n', StringSplitOptions.RemoveEmptyEntries);
 
         Assert.Equal(HostOptions.Usage, lines[0]);
-        Assert.Equal(11, lines.Length);
+        Assert.Equal(12, lines.Length);
         Assert.Equal("  --screenshot PATH  write a PNG of the last frame drawn", lines[2]);
         Assert.Equal("  --frames N         quit after N frames", lines[1]);
         Assert.Equal("  --data-dir DIR     keep progress and settings in DIR", lines[3]);
         Assert.Equal("  --autoplay         the game plays itself", lines[8]);
-        Assert.Equal("  -h                 the same as --help", lines[10]);
+        Assert.Equal("  -h                 the same as --help", lines[11]);
     }
 }

@@ -55,4 +55,15 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.Equal(1, run.Output.Split("CURRENT LOCATION: 0").Length - 1);
         Assert.DoesNotContain("Double Tap", run.Output, StringComparison.Ordinal);
     }
+
+    [WindowFact]
+    public void The_frame_cost_run_times_the_game_against_bare_frames_and_quits()
+    {
+        var run = GameProcess.Run(Timeout, "--frame-cost", "40", "--window", "640x360", "--data-dir", Path.Combine(dir.FullName, "data"));
+
+        Assert.True(run.ExitCode == 0, run.Output);
+        Assert.Matches(@"Frame cost at 640×360 over 40 frames each: game \d+\.\d\d ms a frame \(median \d+\.\d\d\), bare clear-and-present \d+\.\d\d ms \(median \d+\.\d\d\), ratio \d+\.\d\d", run.Output);
+        // The warm-up and the game's own frames are all the game steps: the bare ones are not its.
+        Assert.Contains($"Glimmock closed after {FrameCostProbe.WarmUpFrames + 40} frames", run.Output, StringComparison.Ordinal);
+    }
 }
