@@ -63,6 +63,12 @@ public sealed unsafe class FontSet : ITextMeasurer, IDisposable
             return Raylib.GetFontDefault();
         Raylib.GenTextureMipmaps(ref font.Texture);
         Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
+        // Each glyph's own picture stays behind after the sheet is made; drawing and measuring never read it.
+        for (var i = 0; i < font.GlyphCount; i++)
+        {
+            Raylib.UnloadImage(font.Glyphs[i].Image);
+            font.Glyphs[i].Image = default;
+        }
         owned = true;
         return font;
     }

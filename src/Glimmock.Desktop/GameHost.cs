@@ -25,23 +25,23 @@ public sealed class GameHost
         Application.UrlOpener = new DesktopUrlOpener();
         var runtime = new GameRuntime(new StopwatchWallClock());
 
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        NativeHeap.Tune();
+        GameBoot.Autoplay = options.Autoplay;
+        GameBoot.Register();
+        // The art is read or painted on worker threads while the window opens.
+        using var textures = TextureCache.Start(ArtCache.Open());
+
+        LibraryLog.Install();
         // No multisampling: the art is anti-aliased when it is painted, and on a software renderer 4× samples
         // cost a quarter of the frame rate.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         var (startWidth, startHeight) = options.WindowSize ?? (StartWidth, StartHeight);
-        // Asked first: the window library crashes on a display it cannot use instead of saying so.
-        if (DisplayProbe.WhyNot() is { } problem)
+        if (LibraryLog.OpenWindow(startWidth, startHeight, Title) is { } problem)
         {
             Log.Error($"Couldn't open a window: {problem}");
             return 1;
         }
-        Raylib.InitWindow(startWidth, startHeight, Title);
-        if (!Raylib.IsWindowReady())
-        {
-            Log.Error("Couldn't open a window: the window library could not start");
-            return 1;
-        }
+        StartupClock.Mark("window open");
         Raylib.SetWindowMinSize(1, 1);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key, not a way out
         Raylib.SetTargetFPS(options.FrameCost is null ? 60 : 0);
@@ -53,7 +53,6 @@ public sealed class GameHost
         var fonts = new FontSet(utf8);
         TextMeasurement.Measurer = fonts;
         var audio = new AudioHost();
-        var textures = new TextureCache();
         try
         {
             return Loop(runtime, utf8, fonts, audio, textures);
@@ -70,13 +69,11 @@ public sealed class GameHost
 
     private int Loop(GameRuntime runtime, Utf8Cache utf8, FontSet fonts, AudioHost audio, TextureCache textures)
     {
-        GameBoot.Autoplay = options.Autoplay;
-        GameBoot.Register();
-        textures.PaintLibrary();
         var drawer = new SceneDrawer(textures, fonts, utf8);
         var input = new InputReader(options.Clicks);
         UpdateScreen(runtime);
         SceneManager.LoadSceneNow(GameBoot.FirstScene);
+        StartupClock.Mark("scene built");
 
         var frame = 0;
         var paused = false;
@@ -130,6 +127,8 @@ public sealed class GameHost
             Application.IsFocused = Raylib.IsWindowFocused();
             input.Read(runtime.Input, frame, runtime.ScreenHeight);
             runtime.Frame(Raylib.GetFrameTime(), draw);
+            if (frame == 1)
+                StartupClock.FirstFrameShown();
             if (options.Frames is { } limit && frame >= limit)
                 break;
         }

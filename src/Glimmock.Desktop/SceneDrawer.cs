@@ -9,10 +9,13 @@ namespace Glimmock.Desktop;
 /// <summary>
 /// Draws the engine's renderers: every live camera in depth order (lowest first), each clipped to its
 /// viewport and showing only its layers; within a camera the engine's draw order. Sprites are textured quads
-/// with their colour and alpha; text is drawn run by run; particles are small quads. Nothing here allocates
+/// with their colour and alpha, cut from their atlas pages, so neighbours on one page go to the driver as one
+/// batch; text is drawn run by run; particles are small quads. Filling pixels is nearly all a frame costs on a
+/// software renderer, so none is filled twice for nothing: a camera's clear is left out where opaque sprites
+/// cover its whole view, and opaque sprites at full alpha are drawn without blending. Nothing here allocates
 /// per frame: lists are reused and text goes through cached native strings.
 /// </summary>
-public sealed unsafe class SceneDrawer
+internal sealed unsafe class SceneDrawer
 {
     private const int RlQuads = 7;
     private readonly TextureCache textures;
@@ -21,6 +24,8 @@ public sealed unsafe class SceneDrawer
     private readonly List<Camera> cameras = new();
     private readonly List<Renderer> queue = new();
     private readonly Vector2[] corners = new Vector2[4];
+    private readonly OpaqueCover cover = new();
+    private bool blending = true;
 
     public SceneDrawer(TextureCache textures, FontSet fonts, Utf8Cache utf8)
     {
@@ -33,6 +38,8 @@ public sealed unsafe class SceneDrawer
 
     public void Draw(int screenWidth, int screenHeight)
     {
+        var (shown, ahead) = LocationPlan.Now();
+        textures.Follow(shown, ahead);
         DrawnLastFrame = 0;
         Raylib.ClearBackground(RayColor.Black);
         if (screenWidth <= 0 || screenHeight <= 0)
@@ -50,8 +57,6 @@ public sealed unsafe class SceneDrawer
             return;
         var top = screenHeight - (int)(rect.Y + rect.Height);
         Raylib.BeginScissorMode((int)rect.X, top, (int)rect.Width, (int)rect.Height);
-        if (cam.ClearFlags == CameraClearFlags.Color)
-            Raylib.DrawRectangle((int)rect.X, top, (int)rect.Width, (int)rect.Height, ToRay(cam.BackgroundColor));
 
         // World to window pixels: the camera's own matrix, then y turned down for the window.
         var m = cam.GetWorldToScreenMatrix() * Matrix3x2.CreateScale(1, -1) * Matrix3x2.CreateTranslation(0, screenHeight);
@@ -59,6 +64,8 @@ public sealed unsafe class SceneDrawer
         var pixelsPerUnit = rect.Height / (2f * MathF.Max(cam.OrthographicSize, 1e-6f));
 
         RenderQueue.Collect(cam.CullingMask, queue);
+        if (cam.ClearFlags == CameraClearFlags.Color && !CoveredByOpaque(view))
+            Raylib.DrawRectangle((int)rect.X, top, (int)rect.Width, (int)rect.Height, ToRay(cam.BackgroundColor));
         for (var i = 0; i < queue.Count; i++)
         {
             switch (queue[i])
@@ -75,24 +82,55 @@ public sealed unsafe class SceneDrawer
             }
         }
         queue.Clear();
+        Blend(true);
         Rlgl.DrawRenderBatchActive();
         Raylib.EndScissorMode();
+    }
+
+    /// <summary>Whether the opaque sprites at full alpha in the queue cover the whole view between them.</summary>
+    private bool CoveredByOpaque(Rect view)
+    {
+        cover.Begin(view);
+        for (var i = 0; i < queue.Count; i++)
+        {
+            // Shape first: only a sprite that could cover the view is worth asking the textures about.
+            if (queue[i] is SpriteRenderer s && ToRay(s.Color).A == 255 && s.GetWorldCorners(corners) && cover.Spans(corners)
+                && textures.TryGet(s.SpriteName, out var region) && region.Opaque)
+                cover.Add(corners);
+        }
+        return cover.IsCovered();
+    }
+
+    // Switching blending off and on takes effect at once, so what is batched so far is drawn first.
+    private void Blend(bool on)
+    {
+        if (on == blending)
+            return;
+        Rlgl.DrawRenderBatchActive();
+        if (on)
+            Rlgl.EnableColorBlend();
+        else
+            Rlgl.DisableColorBlend();
+        blending = on;
     }
 
     private void DrawSprite(SpriteRenderer s, Matrix3x2 m, Rect view)
     {
         if (s.Color.A <= 0 || !s.GetWorldCorners(corners) || !Overlaps(view))
             return;
-        if (!textures.TryGet(s.SpriteName, out var tex))
+        if (!textures.TryGet(s.SpriteName, out var region))
             return;
-        Quad(tex.Id, m, ToRay(s.Color));
+        var color = ToRay(s.Color);
+        Blend(!region.Opaque || color.A < 255);
+        Quad(region, m, color);
     }
 
     private void DrawParticles(ParticleEmitter p, Matrix3x2 m, Rect view)
     {
         var sprite = p.SpriteName ?? TextureCache.DotSprite;
-        if (!textures.TryGet(sprite, out var tex))
+        if (!textures.TryGet(sprite, out var region))
             return;
+        Blend(true);
         var list = p.Particles;
         for (var i = 0; i < list.Length; i++)
         {
@@ -105,23 +143,23 @@ public sealed unsafe class SceneDrawer
             corners[3] = new Vector2(pos.X - h, pos.Y + h);
             if (!Overlaps(view))
                 continue;
-            Quad(tex.Id, m, ToRay(p.GetColor(in part)));
+            Quad(region, m, ToRay(p.GetColor(in part)));
         }
     }
 
-    private void Quad(uint textureId, Matrix3x2 m, RayColor color)
+    private void Quad(in SpriteRegion region, Matrix3x2 m, RayColor color)
     {
         Rlgl.CheckRenderBatchLimit(4);
-        Rlgl.SetTexture(textureId);
+        // A quad on the same page as the one before joins its batch.
+        Rlgl.SetTexture(region.TextureId);
         Rlgl.Begin(RlQuads);
         Rlgl.Color4ub(color.R, color.G, color.B, color.A);
         // Corners come bottom-left, bottom-right, top-right, top-left; texture rows run top to bottom.
-        Vertex(corners[3], m, 0, 0);
-        Vertex(corners[0], m, 0, 1);
-        Vertex(corners[1], m, 1, 1);
-        Vertex(corners[2], m, 1, 0);
+        Vertex(corners[3], m, region.U0, region.V0);
+        Vertex(corners[0], m, region.U0, region.V1);
+        Vertex(corners[1], m, region.U1, region.V1);
+        Vertex(corners[2], m, region.U1, region.V0);
         Rlgl.End();
-        Rlgl.SetTexture(0);
         DrawnLastFrame++;
     }
 
@@ -152,6 +190,7 @@ public sealed unsafe class SceneDrawer
             var size = run.Size * MathF.Abs(scale.Y) * pixelsPerUnit;
             if (size < 1f)
                 continue;
+            Blend(true);
             var font = run.Bold ? fonts.Bold : fonts.Regular;
             Raylib.DrawTextPro(font, utf8.Get(run.Text), at, Vector2.Zero, rotation, size, fonts.Spacing(size), ToRay(color));
             DrawnLastFrame++;

@@ -1,14 +1,17 @@
-using System.Diagnostics;
 using Glimmock.Engine;
-using Raylib_cs;
 
 namespace Glimmock.Desktop;
 
 /// <summary>
-/// Every sprite's vector art painted once into a texture. Start-up paints the whole library in parallel;
-/// a name registered later is painted the first time something draws it.
+/// Every sprite's vector art as textures, packed onto atlas pages in sets that come and go together: one per
+/// family of sprites (a skin, an obstacle, the interface), made the first time one of them is drawn, so art
+/// that is never shown never takes memory; and one per location's scenery, the one on screen made at start and
+/// the one ahead of need read or painted on a worker thread while the game runs, then uploaded once ready; a
+/// location neither shown nor ahead gives its textures back. Meanwhile a worker thread makes sure the cache
+/// holds every set, so whatever is first drawn later is read, not painted. A name registered after start is
+/// painted on its own the first time something draws it.
 /// </summary>
-public sealed unsafe class TextureCache : IDisposable
+internal sealed class TextureCache : IDisposable
 {
     /// <summary>Texture pixels per sprite unit: sharp up to about a 1440-pixel-high window.</summary>
     public const float Density = 2f;
@@ -22,67 +25,125 @@ public sealed unsafe class TextureCache : IDisposable
     public const int SceneryMaxSide = 2048;
     public const string DotSprite = "host/soft-dot";
 
-    private readonly Dictionary<string, Texture2D> textures = new(StringComparer.Ordinal);
+    /// <summary>
+    /// Sprites painted at up to this many texels per sprite unit are only ever drawn enlarged: the game's view is
+    /// 640 units high, so on any window taller than that a unit takes more than a pixel. They need no smaller levels.
+    /// </summary>
+    public const float EnlargedDensity = 1f;
 
-    public int Count => textures.Count;
+    private readonly ArtSet[] families;
+    private readonly ArtSet[] locations;
+    private readonly Dictionary<string, (ArtSet Set, int Member)> index = new(StringComparer.Ordinal);
+    private readonly List<ArtSet> late = new();
+    private readonly CancellationTokenSource stop = new();
+    private readonly Task keeping;
+    private bool disposed;
 
-    public void PaintLibrary()
+    private TextureCache(ArtSet[] families, ArtSet[] locations)
     {
-        if (!SpriteLibrary.Contains(DotSprite))
+        this.families = families;
+        this.locations = locations;
+        foreach (var set in families.Concat(locations))
         {
-            SpriteLibrary.Register(DotSprite, new VectorDrawing(16, 16)
-                .Add(new CircleShape
-                {
-                    Center = new System.Numerics.Vector2(8, 8),
-                    Radius = 8,
-                    Fill = Fill.Radial(new System.Numerics.Vector2(8, 8), 8, Engine.Color.White, Engine.Color.White.WithAlpha(0)),
-                }));
+            for (var i = 0; i < set.Members.Count; i++)
+                index[set.Members[i].Name] = (set, i);
         }
-        var names = new List<string>();
-        var requests = new List<RasterRequest>();
-        foreach (var name in SpriteLibrary.Names)
-        {
-            if (textures.ContainsKey(name))
-                continue;
-            var d = SpriteLibrary.Get(name);
-            var (w, h) = PixelSize(d, MaxSideOf(name));
-            names.Add(name);
-            requests.Add(new RasterRequest(d, w, h));
-        }
-        var sw = Stopwatch.StartNew();
-        var pixels = VectorRasterizer.RenderMany(requests);
-        var levels = new int[pixels.Length];
-        Parallel.For(0, pixels.Length, i => pixels[i] = MipChain.Build(pixels[i], requests[i].PixelWidth, requests[i].PixelHeight, out levels[i]));
-        var painted = sw.Elapsed.TotalMilliseconds;
-        for (var i = 0; i < names.Count; i++)
-            textures[names[i]] = Upload(pixels[i], requests[i].PixelWidth, requests[i].PixelHeight, levels[i]);
-        Log.Info($"Painted {names.Count} sprites in {painted:0} ms (uploaded in {sw.Elapsed.TotalMilliseconds - painted:0} ms)");
+        locations[0].Start();
+        keeping = Task.Run(KeepAll);
     }
 
-    /// <summary>The texture of a sprite, painting it now if it is new; false for a name with no art.</summary>
-    public bool TryGet(string? name, out Texture2D texture)
+    public int Count => index.Count;
+
+    /// <summary>Every set, the families first, then the locations in order.</summary>
+    internal IEnumerable<ArtSet> Sets => families.Concat(locations);
+
+    /// <summary>
+    /// Sorts the library into sets and starts reading or painting the forest's scenery, where the menu stands,
+    /// on a worker thread; nothing here needs the window, which can open meanwhile.
+    /// </summary>
+    public static TextureCache Start(ArtCache? cache)
     {
-        if (name is null)
+        RegisterDot();
+        var names = SpriteLibrary.Names.ToArray();
+        Array.Sort(names, StringComparer.Ordinal);
+        var families = new Dictionary<string, List<ArtMember>>(StringComparer.Ordinal);
+        var perLocation = new List<ArtMember>[LocationPlan.Count];
+        for (var l = 0; l < perLocation.Length; l++)
+            perLocation[l] = new List<ArtMember>();
+        foreach (var name in names)
         {
-            texture = default;
-            return false;
+            var member = Member(name, SpriteLibrary.Get(name));
+            var location = LocationOf(name);
+            if (location >= 0)
+            {
+                perLocation[location].Add(member);
+                continue;
+            }
+            var family = FamilyOf(name, member.Width * member.Height);
+            if (!families.TryGetValue(family, out var list))
+                families[family] = list = new List<ArtMember>();
+            list.Add(member);
         }
-        if (textures.TryGetValue(name, out texture))
-            return true;
-        if (!SpriteLibrary.TryGet(name, out var d))
+        var locationSets = new ArtSet[perLocation.Length];
+        for (var l = 0; l < locationSets.Length; l++)
+            locationSets[l] = new ArtSet(LocationPlan.Prefix(l).TrimEnd('/'), perLocation[l].ToArray(), cache);
+        return new TextureCache(families.Select(f => new ArtSet(f.Key, f.Value.ToArray(), cache)).ToArray(), locationSets);
+    }
+
+    /// <summary>
+    /// Once a frame, before drawing: the location on screen is made now if it is not there yet (the frame waits
+    /// for it), the one ahead is started or uploaded once ready, and any other gives its textures back.
+    /// </summary>
+    public void Follow(int shown, int ahead)
+    {
+        for (var l = 0; l < locations.Length; l++)
+        {
+            var set = locations[l];
+            if (l == shown)
+                set.Upload();
+            else if (l == ahead)
+            {
+                set.Start();
+                if (set.ReadyToUpload)
+                    set.Upload();
+            }
+            else
+                set.Release();
+        }
+    }
+
+    /// <summary>The texture region of a sprite, making its set now if it is not there; false for a name with no art.</summary>
+    internal bool TryGet(string? name, out SpriteRegion region)
+    {
+        region = default;
+        if (name is null)
             return false;
-        var (w, h) = PixelSize(d, MaxSideOf(name));
-        var chain = MipChain.Build(VectorRasterizer.Render(d, w, h), w, h, out var mips);
-        texture = Upload(chain, w, h, mips);
-        textures[name] = texture;
+        if (!index.TryGetValue(name, out var at))
+        {
+            if (!SpriteLibrary.TryGet(name, out var d))
+                return false;
+            // Registered after start: a page of its own, painted now and never kept.
+            var own = new ArtSet(name, [Member(name, d)], cache: null);
+            late.Add(own);
+            index[name] = at = (own, 0);
+        }
+        if (!at.Set.Uploaded)
+            at.Set.Upload();
+        region = at.Set.Region(at.Member);
         return true;
     }
 
     public void Dispose()
     {
-        foreach (var t in textures.Values)
-            Raylib.UnloadTexture(t);
-        textures.Clear();
+        if (disposed)
+            return;
+        disposed = true;
+        stop.Cancel();
+        keeping.Wait();
+        foreach (var set in Sets.Concat(late))
+            set.Dispose();
+        late.Clear();
+        stop.Dispose();
     }
 
     public static int MaxSideOf(string name)
@@ -103,15 +164,71 @@ public sealed unsafe class TextureCache : IDisposable
         return (Math.Max(2, (int)MathF.Ceiling(w)), Math.Max(2, (int)MathF.Ceiling(h)));
     }
 
-    private static Texture2D Upload(byte[] chain, int w, int h, int mipmaps)
+    internal static ArtMember Member(string name, VectorDrawing d)
     {
-        fixed (byte* p = chain)
+        var (w, h) = PixelSize(d, MaxSideOf(name));
+        return new ArtMember(name, d, w, h, Mipmapped: w / d.Width > EnlargedDensity * 1.001f);
+    }
+
+    /// <summary>Sprites this large (in texels) are a set of their own: a page shared with them saves no
+    /// drawing, and one that is not shown should not hold them.</summary>
+    public const int OwnSetTexels = 1 << 18;
+
+    /// <summary>The family a sprite comes with: its name up to the second slash ("hero/light" for
+    /// "hero/light/glow"), or all of it when it has no second slash ("bonus/coin") or is large.</summary>
+    internal static string FamilyOf(string name, int texels = 0)
+    {
+        if (texels >= OwnSetTexels)
+            return name;
+        var first = name.IndexOf('/', StringComparison.Ordinal);
+        var second = first < 0 ? -1 : name.IndexOf('/', first + 1);
+        return second < 0 ? name : name[..second];
+    }
+
+    /// <summary>The location whose scenery a sprite belongs to, or −1 for one every location shows.</summary>
+    internal static int LocationOf(string name)
+    {
+        for (var l = 0; l < LocationPlan.Count; l++)
         {
-            var image = new Image { Data = p, Width = w, Height = h, Mipmaps = mipmaps, Format = PixelFormat.UncompressedR8G8B8A8 };
-            var tex = Raylib.LoadTextureFromImage(image);
-            Raylib.SetTextureFilter(tex, TextureFilter.Trilinear);
-            Raylib.SetTextureWrap(tex, TextureWrap.Clamp);
-            return tex;
+            if (name.StartsWith(LocationPlan.Prefix(l), StringComparison.Ordinal))
+                return l;
         }
+        return -1;
+    }
+
+    // Families first, since any of them may be drawn next, then the locations; one set at a time, so only one
+    // set's pages are ever in memory for it. Once all is kept, what painting used is handed back.
+    private void KeepAll()
+    {
+        foreach (var set in Sets)
+        {
+            if (stop.IsCancellationRequested)
+                return;
+            try
+            {
+                set.Keep();
+            }
+            catch (Exception e) when (e is not OutOfMemoryException)
+            {
+                // The set is painted when it is first drawn instead, and says what is wrong then.
+            }
+        }
+        if (ArtSet.Paintings == 0)
+            return;
+        VectorRasterizer.ReleaseCaches();
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
+    }
+
+    private static void RegisterDot()
+    {
+        if (SpriteLibrary.Contains(DotSprite))
+            return;
+        SpriteLibrary.Register(DotSprite, new VectorDrawing(16, 16)
+            .Add(new CircleShape
+            {
+                Center = new System.Numerics.Vector2(8, 8),
+                Radius = 8,
+                Fill = Fill.Radial(new System.Numerics.Vector2(8, 8), 8, Engine.Color.White, Engine.Color.White.WithAlpha(0)),
+            }));
     }
 }

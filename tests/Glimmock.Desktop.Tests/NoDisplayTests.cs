@@ -40,6 +40,29 @@ public sealed class NoDisplayTests : IDisposable
         Assert.Matches(@"\[Error\] Couldn't open a window: the display :\d+ has no OpenGL \(GLX\)\r?\n", run.Output);
     }
 
+    public static TheoryData<string[], string?> StartMessages => new()
+    {
+        { ["GLFW: Error: 65550 Description: X11: Failed to open display :7", "GLFW: Failed to initialize GLFW"], "X11: Failed to open display :7" },
+        { ["GLFW: Error: 65543 Description: GLX: Failed to create context: GLXBadFBConfig", "GLFW: Failed to initialize Window"], "GLX: Failed to create context: GLXBadFBConfig" },
+        // Only the first reason counts: later errors follow from it.
+        { ["GLFW: Error: 1 Description: first", "GLFW: Error: 2 Description: second", "GLFW: Failed to initialize GLFW"], "first" },
+        { ["SYSTEM: Failed to initialize Platform"], "SYSTEM: Failed to initialize Platform" },
+        // Warnings of a start that goes on are no failure.
+        { ["GLFW: Error: 65544 Description: X11: Failed to read the clipboard", "TEXTURE: Failed to load default texture"], null },
+    };
+
+    [Theory]
+    [MemberData(nameof(StartMessages))]
+    public void The_window_library_s_failed_start_is_told_by_its_first_reason(string[] messages, string? failure)
+    {
+        var watch = new WindowStartWatch();
+        string? heard = null;
+        foreach (var m in messages)
+            heard ??= watch.Hear(m);
+
+        Assert.Equal(failure, heard);
+    }
+
     [Fact]
     public void A_machine_without_the_X11_library_is_told_so()
     {

@@ -79,6 +79,13 @@ public static partial class VectorRasterizer
             BleedIntoTransparent(target, stride, pixelWidth, pixelHeight);
     }
 
+    /// <summary>
+    /// Lets go of what painting keeps to paint faster (a table of colours for each gradient painted): a host
+    /// that paints once and keeps the pictures calls this when its painting is done. Painting may go on after;
+    /// it makes again what it needs.
+    /// </summary>
+    public static void ReleaseCaches() => Fill.ReleaseTables();
+
     /// <summary>Paints many drawings in parallel (start-up does every sprite at once); results in request order.</summary>
     public static byte[][] RenderMany(IReadOnlyList<RasterRequest> requests, bool premultiplied = false)
     {
