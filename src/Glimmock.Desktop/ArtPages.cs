@@ -8,6 +8,9 @@ internal sealed class ArtPages : IDisposable
     /// <summary>Per member of the set: every texel opaque.</summary>
     public required bool[] Opaque { get; init; }
 
+    /// <summary>Per member of the set: the pieces worth drawing, or null to draw it whole.</summary>
+    public required SpritePiece[]?[] Pieces { get; init; }
+
     public int PagesRead { get; init; }
 
     public int SpritesPainted { get; init; }

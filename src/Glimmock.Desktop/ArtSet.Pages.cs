@@ -62,12 +62,16 @@ internal sealed partial class ArtSet
                     painted += toPaint[Layout.Places[i].Page] is null ? 0 : 1;
             }
             var opaque = new bool[members.Length];
+            var pieces = new SpritePiece[]?[members.Length];
             for (var i = 0; i < members.Length; i++)
             {
                 var place = Layout.Places[i];
-                opaque[i] = AtlasPainter.IsOpaque(pages[place.Page]!.Span, Layout.Pages[place.Page].Width * 4, place);
+                var page = Layout.Pages[place.Page];
+                opaque[i] = AtlasPainter.IsOpaque(pages[place.Page]!.Span, page.Width * 4, place);
+                if (!opaque[i])
+                    pieces[i] = SpritePieces.Find(pages[place.Page]!.Span, page.Width * 4, place, page.Mipmapped);
             }
-            var result = new ArtPages { Pages = pages, Opaque = opaque, PagesRead = read, SpritesPainted = painted, Milliseconds = sw.Elapsed.TotalMilliseconds };
+            var result = new ArtPages { Pages = pages, Opaque = opaque, Pieces = pieces, PagesRead = read, SpritesPainted = painted, Milliseconds = sw.Elapsed.TotalMilliseconds };
             for (var p = 0; p < count; p++)
             {
                 if (damage[p] is { } why)

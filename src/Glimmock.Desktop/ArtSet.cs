@@ -84,7 +84,7 @@ internal sealed partial class ArtSet : IDisposable
             regions[i] = new SpriteRegion(textures[place.Page].Id,
                 place.X / (float)page.Width, place.Y / (float)page.Height,
                 (place.X + place.Width) / (float)page.Width, (place.Y + place.Height) / (float)page.Height,
-                pages.Opaque[i]);
+                pages.Opaque[i], pages.Pieces[i]);
         }
         foreach (var note in pages.Notes)
             Log.Warning(note);

@@ -11,9 +11,11 @@ namespace Glimmock.Desktop;
 /// viewport and showing only its layers; within a camera the engine's draw order. Sprites are textured quads
 /// with their colour and alpha, cut from their atlas pages, so neighbours on one page go to the driver as one
 /// batch; text is drawn run by run; particles are small quads. Filling pixels is nearly all a frame costs on a
-/// software renderer, so none is filled twice for nothing: a camera's clear is left out where opaque sprites
-/// cover its whole view, and opaque sprites at full alpha are drawn without blending. Nothing here allocates
-/// per frame: lists are reused and text goes through cached native strings.
+/// software renderer, so none is filled for nothing: what opaque sprites drawn later cover from side to side
+/// (the floor and ceiling strips, the sky) is clipped away from what comes before them, the camera's clear
+/// included; large sprites are drawn in the pieces that are not clear; opaque sprites and pieces at full alpha
+/// are drawn without blending. Nothing here allocates per frame: lists are reused and text goes through cached
+/// native strings.
 /// </summary>
 internal sealed unsafe class SceneDrawer
 {
@@ -24,7 +26,13 @@ internal sealed unsafe class SceneDrawer
     private readonly List<Camera> cameras = new();
     private readonly List<Renderer> queue = new();
     private readonly Vector2[] corners = new Vector2[4];
-    private readonly OpaqueCover cover = new();
+    private readonly Vector2[] pieceCorners = new Vector2[4];
+    private readonly Vector2[] windowCorners = new Vector2[4];
+    private readonly OpaqueBands bands = new();
+    private float[] openTop = [];
+    private float[] openBottom = [];
+    private (int X, int Top, int Width, int Height) viewport;
+    private (int Top, int Bottom) clip;
     private bool blending = true;
 
     public SceneDrawer(TextureCache textures, FontSet fonts, Utf8Cache utf8)
@@ -56,7 +64,8 @@ internal sealed unsafe class SceneDrawer
         if (rect.Width < 1 || rect.Height < 1)
             return;
         var top = screenHeight - (int)(rect.Y + rect.Height);
-        Raylib.BeginScissorMode((int)rect.X, top, (int)rect.Width, (int)rect.Height);
+        viewport = ((int)rect.X, top, (int)rect.Width, (int)rect.Height);
+        clip = (-1, -1);
 
         // World to window pixels: the camera's own matrix, then y turned down for the window.
         var m = cam.GetWorldToScreenMatrix() * Matrix3x2.CreateScale(1, -1) * Matrix3x2.CreateTranslation(0, screenHeight);
@@ -64,10 +73,13 @@ internal sealed unsafe class SceneDrawer
         var pixelsPerUnit = rect.Height / (2f * MathF.Max(cam.OrthographicSize, 1e-6f));
 
         RenderQueue.Collect(cam.CullingMask, queue);
-        if (cam.ClearFlags == CameraClearFlags.Color && !CoveredByOpaque(view))
-            Raylib.DrawRectangle((int)rect.X, top, (int)rect.Width, (int)rect.Height, ToRay(cam.BackgroundColor));
+        var (clearTop, clearBottom) = PlanBands(m, view);
+        if (cam.ClearFlags == CameraClearFlags.Color && Clip(clearTop, clearBottom))
+            Raylib.DrawRectangle(viewport.X, viewport.Top, viewport.Width, viewport.Height, ToRay(cam.BackgroundColor));
         for (var i = 0; i < queue.Count; i++)
         {
+            if (!Clip(openTop[i], openBottom[i]))
+                continue; // hidden whole behind what comes after it
             switch (queue[i])
             {
                 case SpriteRenderer s:
@@ -87,18 +99,64 @@ internal sealed unsafe class SceneDrawer
         Raylib.EndScissorMode();
     }
 
-    /// <summary>Whether the opaque sprites at full alpha in the queue cover the whole view between them.</summary>
-    private bool CoveredByOpaque(Rect view)
+    /// <summary>
+    /// For each renderer in the queue, the rows left open by the opaque sprites after it (the ones at full
+    /// alpha, whole or in their opaque pieces); returns the rows left open by all of them, where the clear shows.
+    /// </summary>
+    private (float Top, float Bottom) PlanBands(Matrix3x2 m, Rect view)
     {
-        cover.Begin(view);
-        for (var i = 0; i < queue.Count; i++)
+        bands.Begin(viewport.X, viewport.Top, viewport.X + viewport.Width, viewport.Top + viewport.Height);
+        if (openTop.Length < queue.Count)
         {
-            // Shape first: only a sprite that could cover the view is worth asking the textures about.
-            if (queue[i] is SpriteRenderer s && ToRay(s.Color).A == 255 && s.GetWorldCorners(corners) && cover.Spans(corners)
-                && textures.TryGet(s.SpriteName, out var region) && region.Opaque)
-                cover.Add(corners);
+            openTop = new float[queue.Count * 2];
+            openBottom = new float[queue.Count * 2];
         }
-        return cover.IsCovered();
+        for (var i = queue.Count - 1; i >= 0; i--)
+        {
+            (openTop[i], openBottom[i]) = bands.Open();
+            // Shape first: only a sprite in view is worth asking the textures about.
+            if (queue[i] is not SpriteRenderer s || ToRay(s.Color).A < 255 || !s.GetWorldCorners(corners) || !Overlaps(view)
+                || !textures.TryGet(s.SpriteName, out var region))
+                continue;
+            if (region.Opaque)
+                AddOccluder(corners, m);
+            else if (region.Pieces is { } pieces)
+            {
+                var (topLeft, across, down) = (corners[3], corners[2] - corners[3], corners[0] - corners[3]);
+                foreach (var p in pieces)
+                {
+                    if (!p.Opaque)
+                        continue;
+                    PieceCorners(p, topLeft, across, down, pieceCorners);
+                    AddOccluder(pieceCorners, m);
+                }
+            }
+        }
+        return bands.Open();
+    }
+
+    private void AddOccluder(Vector2[] world, Matrix3x2 m)
+    {
+        for (var k = 0; k < 4; k++)
+            windowCorners[k] = Vector2.Transform(world[k], m);
+        bands.Add(windowCorners);
+    }
+
+    /// <summary>Limits drawing to the camera's rows from <paramref name="top"/> to <paramref name="bottom"/> (window
+    /// pixels, with a row to spare each side); false when no row is left.</summary>
+    private bool Clip(float top, float bottom)
+    {
+        var y0 = Math.Max(viewport.Top, (int)MathF.Floor(top) - 1);
+        var y1 = Math.Min(viewport.Top + viewport.Height, (int)MathF.Ceiling(bottom) + 1);
+        if (y1 <= y0)
+            return false;
+        if (clip != (y0, y1))
+        {
+            // Also draws what is batched so far, under the clip it was batched for.
+            Raylib.BeginScissorMode(viewport.X, y0, viewport.Width, y1 - y0);
+            clip = (y0, y1);
+        }
+        return true;
     }
 
     // Switching blending off and on takes effect at once, so what is batched so far is drawn first.
@@ -121,8 +179,37 @@ internal sealed unsafe class SceneDrawer
         if (!textures.TryGet(s.SpriteName, out var region))
             return;
         var color = ToRay(s.Color);
+        if (region.Pieces is { } pieces)
+        {
+            DrawPieces(region, pieces, m, color);
+            return;
+        }
         Blend(!region.Opaque || color.A < 255);
         Quad(region, m, color);
+    }
+
+    // The pieces lie side by side without overlapping, so the opaque ones go first, all without blending, then
+    // the rest with it. Each corner comes from the sprite's own corners by the same sum, so neighbours meet exactly.
+    private void DrawPieces(in SpriteRegion region, SpritePiece[] pieces, Matrix3x2 m, RayColor color)
+    {
+        var (topLeft, across, down) = (corners[3], corners[2] - corners[3], corners[0] - corners[3]);
+        var du = region.U1 - region.U0;
+        var dv = region.V1 - region.V0;
+        for (var pass = 0; pass < 2; pass++)
+        {
+            var opaquePass = pass == 0;
+            if (opaquePass && color.A < 255)
+                continue;
+            for (var i = 0; i < pieces.Length; i++)
+            {
+                ref readonly var p = ref pieces[i];
+                if (color.A == 255 && p.Opaque != opaquePass)
+                    continue;
+                Blend(!opaquePass);
+                PieceCorners(p, topLeft, across, down, corners);
+                Quad(region with { U0 = region.U0 + du * p.U0, V0 = region.V0 + dv * p.V0, U1 = region.U0 + du * p.U1, V1 = region.V0 + dv * p.V1 }, m, color);
+            }
+        }
     }
 
     private void DrawParticles(ParticleEmitter p, Matrix3x2 m, Rect view)
@@ -145,6 +232,15 @@ internal sealed unsafe class SceneDrawer
                 continue;
             Quad(region, m, ToRay(p.GetColor(in part)));
         }
+    }
+
+    // A piece's corners, in the sprite's corner order, from the sprite's top-left corner and its two edges.
+    private static void PieceCorners(in SpritePiece p, Vector2 topLeft, Vector2 across, Vector2 down, Vector2[] into)
+    {
+        into[3] = topLeft + across * p.U0 + down * p.V0;
+        into[2] = topLeft + across * p.U1 + down * p.V0;
+        into[1] = topLeft + across * p.U1 + down * p.V1;
+        into[0] = topLeft + across * p.U0 + down * p.V1;
     }
 
     private void Quad(in SpriteRegion region, Matrix3x2 m, RayColor color)

@@ -26,6 +26,16 @@ internal sealed class TextureCache : IDisposable
     public const string DotSprite = "host/soft-dot";
 
     /// <summary>
+    /// The darkness around the hero is stretched over the whole screen and more, and it is soft everywhere: at half
+    /// the plain cap it looks the same, and a renderer that samples it for every pixel of every frame reads a
+    /// texture a quarter the size, which its caches hold far better.
+    /// </summary>
+    public const int DarknessMaxSide = 512;
+
+    /// <summary>The hero's darkness, as the game names it.</summary>
+    public const string DarknessSprite = "hero/light/mask";
+
+    /// <summary>
     /// Sprites painted at up to this many texels per sprite unit are only ever drawn enlarged: the game's view is
     /// 640 units high, so on any window taller than that a unit takes more than a pixel. They need no smaller levels.
     /// </summary>
@@ -147,7 +157,8 @@ internal sealed class TextureCache : IDisposable
     }
 
     public static int MaxSideOf(string name)
-        => name.StartsWith("world/", StringComparison.Ordinal) && (name.EndsWith("/floor", StringComparison.Ordinal) || name.EndsWith("/ceiling", StringComparison.Ordinal))
+        => name == DarknessSprite ? DarknessMaxSide
+            : name.StartsWith("world/", StringComparison.Ordinal) && (name.EndsWith("/floor", StringComparison.Ordinal) || name.EndsWith("/ceiling", StringComparison.Ordinal))
             ? SceneryMaxSide
             : MaxSide;
 
