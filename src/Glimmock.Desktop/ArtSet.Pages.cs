@@ -10,6 +10,10 @@ internal sealed partial class ArtSet
     /// <summary>How many times a set has been painted in this process.</summary>
     public static int Paintings => Volatile.Read(ref paintings);
 
+    /// <summary>Threads that keeping sets in the cache paints on: it is not in a hurry, and fewer threads take
+    /// less of the machine and less scratch memory from the game running beside it.</summary>
+    public const int KeepingThreads = 4;
+
     /// <summary>Makes sure the cache holds every page of the set, painting (and then letting go of) any it
     /// lacks; the pages are not checked through, only their keys. For a worker thread, ahead of need.</summary>
     public void Keep()
@@ -23,7 +27,7 @@ internal sealed partial class ArtSet
             {
                 if (!cache.Holds(Name, p, k, AtlasPainter.PageBytes(Layout.Pages[p], out _)))
                 {
-                    Produce().Dispose();
+                    Produce(KeepingThreads).Dispose();
                     return;
                 }
             }
@@ -32,7 +36,7 @@ internal sealed partial class ArtSet
 
     private byte[] Key() => key ??= ArtCache.Key(Name, members, Layout);
 
-    private ArtPages Produce()
+    private ArtPages Produce(int threads = -1)
     {
         lock (gate)
         {
@@ -57,7 +61,7 @@ internal sealed partial class ArtSet
             if (read < count)
             {
                 Interlocked.Increment(ref paintings);
-                AtlasPainter.Paint(members, Layout, toPaint);
+                AtlasPainter.Paint(members, Layout, toPaint, threads);
                 for (var i = 0; i < members.Length; i++)
                     painted += toPaint[Layout.Places[i].Page] is null ? 0 : 1;
             }

@@ -58,7 +58,7 @@ internal sealed partial class ArtSet : IDisposable
     public void Start()
     {
         if (work is null && textures is null)
-            work = Task.Run(Produce);
+            work = Task.Run(() => Produce());
     }
 
     /// <summary>Makes the textures: with the pages made ahead when they are (waiting for them if they are on

@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Glimmock.Engine;
 
 namespace Glimmock.Desktop;
@@ -8,8 +9,20 @@ namespace Glimmock.Desktop;
 /// </summary>
 internal static class AtlasPainter
 {
-    /// <summary>Paints the sprites that lie on the pages <paramref name="pages"/> holds (null for a page left alone).</summary>
-    public static void Paint(IReadOnlyList<ArtMember> members, AtlasLayout layout, PixelBuffer?[] pages)
+    // Scratches outlive one set's painting, so painting many sets one after another does not leave a trail of
+    // large arrays for the collector; let go of with the painting caches once painting is over.
+    private static readonly ConcurrentBag<RasterScratch> Scratches = new();
+
+    /// <summary>Lets go of the scratches and the painter's caches: for when painting is over for now.</summary>
+    public static void ReleaseCaches()
+    {
+        Scratches.Clear();
+        VectorRasterizer.ReleaseCaches();
+    }
+
+    /// <summary>Paints the sprites that lie on the pages <paramref name="pages"/> holds (null for a page left alone),
+    /// on at most <paramref name="threads"/> threads (−1: as many as it likes).</summary>
+    public static void Paint(IReadOnlyList<ArtMember> members, AtlasLayout layout, PixelBuffer?[] pages, int threads = -1)
     {
         var todo = new List<int>();
         for (var i = 0; i < members.Count; i++)
@@ -19,7 +32,7 @@ internal static class AtlasPainter
         }
         // Largest first, so no thread is left with a big one at the end.
         todo.Sort((a, b) => (members[b].Width * members[b].Height).CompareTo(members[a].Width * members[a].Height));
-        Parallel.For(0, todo.Count, () => new RasterScratch(), (k, _, scratch) =>
+        Parallel.For(0, todo.Count, new ParallelOptions { MaxDegreeOfParallelism = threads }, () => Scratches.TryTake(out var kept) ? kept : new RasterScratch(), (k, _, scratch) =>
         {
             var i = todo[k];
             var place = layout.Places[i];
@@ -29,7 +42,7 @@ internal static class AtlasPainter
             VectorRasterizer.Render(members[i].Drawing, place.Width, place.Height, texels[(place.Y * stride + place.X * 4)..], stride, scratch);
             FillGutter(texels, stride, place, AtlasLayout.Gutter(page.Mipmapped));
             return scratch;
-        }, static _ => { });
+        }, Scratches.Add);
         for (var p = 0; p < pages.Length; p++)
         {
             if (pages[p] is { } buffer && layout.Pages[p].Mipmapped)

@@ -28,8 +28,9 @@ public sealed class GameHost
         NativeHeap.Tune();
         GameBoot.Autoplay = options.Autoplay;
         GameBoot.Register();
-        // The art is read or painted on worker threads while the window opens.
+        // The art and the fonts are made ready on worker threads while the window opens.
         using var textures = TextureCache.Start(ArtCache.Open());
+        var fontSheets = FontSet.Prepare();
 
         LibraryLog.Install();
         // No multisampling: the art is anti-aliased when it is painted, and on a software renderer 4× samples
@@ -50,7 +51,7 @@ public sealed class GameHost
 
         // Released by hand before the window closes: the GPU objects die with it.
         var utf8 = new Utf8Cache();
-        var fonts = new FontSet(utf8);
+        var fonts = new FontSet(utf8, fontSheets);
         TextMeasurement.Measurer = fonts;
         var audio = new AudioHost();
         try

@@ -10,35 +10,39 @@ internal static class MipChain
     // Below this many texels a level is quicker to halve on one thread than to share out.
     private const int ParallelTexels = 1 << 16;
 
-    /// <summary>The bytes of every level of an RGBA8 picture, and how many levels there are.</summary>
-    public static int Bytes(int width, int height, out int levels)
+    /// <summary>The bytes of every level of a picture of <paramref name="channels"/> bytes a texel (RGBA, or grey
+    /// and alpha), and how many levels there are.</summary>
+    public static int Bytes(int width, int height, out int levels, int channels = 4)
     {
         levels = 1;
-        var total = width * height * 4;
+        var total = width * height * channels;
         int w = width, h = height;
         while (w > 1 || h > 1)
         {
             w = Math.Max(1, w / 2);
             h = Math.Max(1, h / 2);
-            total += w * h * 4;
+            total += w * h * channels;
             levels++;
         }
         return total;
     }
 
-    /// <summary>Fills in the smaller levels of <paramref name="chain"/>, whose first level is already there.</summary>
-    public static void Build(Span<byte> chain, int width, int height)
+    /// <summary>Fills in the smaller levels of <paramref name="chain"/>, whose first level is already there; alpha
+    /// is the last of the <paramref name="channels"/>.</summary>
+    public static void Build(Span<byte> chain, int width, int height, int channels = 4)
     {
-        if (chain.Length < Bytes(width, height, out _))
+        if (channels is not (2 or 4))
+            throw new ArgumentOutOfRangeException(nameof(channels), "RGBA or grey and alpha");
+        if (chain.Length < Bytes(width, height, out _, channels))
             throw new ArgumentException("the chain has no room for every level", nameof(chain));
-        int src = 0, sw = width, sh = height, dst = width * height * 4;
+        int src = 0, sw = width, sh = height, dst = width * height * channels;
         while (sw > 1 || sh > 1)
         {
             var dw = Math.Max(1, sw / 2);
             var dh = Math.Max(1, sh / 2);
-            Halve(chain, src, sw, sh, dst, dw, dh);
+            Halve(chain, channels, src, sw, sh, dst, dw, dh);
             src = dst;
-            dst += dw * dh * 4;
+            dst += dw * dh * channels;
             sw = dw;
             sh = dh;
         }
@@ -53,11 +57,11 @@ internal static class MipChain
         return chain;
     }
 
-    private static unsafe void Halve(Span<byte> chain, int src, int sw, int sh, int dst, int dw, int dh)
+    private static unsafe void Halve(Span<byte> chain, int channels, int src, int sw, int sh, int dst, int dw, int dh)
     {
         fixed (byte* p = chain)
         {
-            var level = new Level((nint)p, src, sw, sh, dst, dw);
+            var level = new Level((nint)p, channels, src, sw, sh, dst, dw);
             if (dw * dh < ParallelTexels)
             {
                 for (var y = 0; y < dh; y++)
@@ -69,50 +73,45 @@ internal static class MipChain
     }
 
     /// <summary>One level being made from the one above it, a row at a time.</summary>
-    private readonly unsafe struct Level(nint chain, int src, int sw, int sh, int dst, int dw)
+    private readonly unsafe struct Level(nint chain, int channels, int src, int sw, int sh, int dst, int dw)
     {
-        // Averages each 2×2 block weighted by alpha, so transparent texels don't darken the edges of a shape.
+        // Averages each 2×2 block, the colour weighted by alpha, so transparent texels don't darken the edges of a
+        // shape; a block with nothing opaque keeps the plain average colour, for filtering beside it.
         public void Row(int y)
         {
             var p = (byte*)chain;
             var y0 = Math.Min(sh - 1, y * 2);
             var y1 = Math.Min(sh - 1, y * 2 + 1);
+            var alpha = channels - 1;
+            Span<int> weighted = stackalloc int[3];
+            Span<int> plain = stackalloc int[3];
             for (var x = 0; x < dw; x++)
             {
                 var x0 = Math.Min(sw - 1, x * 2);
                 var x1 = Math.Min(sw - 1, x * 2 + 1);
-                int a = 0, r = 0, g = 0, b = 0, plainR = 0, plainG = 0, plainB = 0;
-                Accumulate(p + src + (y0 * sw + x0) * 4, ref a, ref r, ref g, ref b, ref plainR, ref plainG, ref plainB);
-                Accumulate(p + src + (y0 * sw + x1) * 4, ref a, ref r, ref g, ref b, ref plainR, ref plainG, ref plainB);
-                Accumulate(p + src + (y1 * sw + x0) * 4, ref a, ref r, ref g, ref b, ref plainR, ref plainG, ref plainB);
-                Accumulate(p + src + (y1 * sw + x1) * 4, ref a, ref r, ref g, ref b, ref plainR, ref plainG, ref plainB);
-                var o = p + dst + (y * dw + x) * 4;
-                if (a > 0)
-                {
-                    o[0] = (byte)(r / a);
-                    o[1] = (byte)(g / a);
-                    o[2] = (byte)(b / a);
-                }
-                else
-                {
-                    o[0] = (byte)(plainR / 4);
-                    o[1] = (byte)(plainG / 4);
-                    o[2] = (byte)(plainB / 4);
-                }
-                o[3] = (byte)(a / 4);
+                weighted.Clear();
+                plain.Clear();
+                var a = 0;
+                Accumulate(p + src + (y0 * sw + x0) * channels, alpha, ref a, weighted, plain);
+                Accumulate(p + src + (y0 * sw + x1) * channels, alpha, ref a, weighted, plain);
+                Accumulate(p + src + (y1 * sw + x0) * channels, alpha, ref a, weighted, plain);
+                Accumulate(p + src + (y1 * sw + x1) * channels, alpha, ref a, weighted, plain);
+                var o = p + dst + (y * dw + x) * channels;
+                for (var c = 0; c < alpha; c++)
+                    o[c] = (byte)(a > 0 ? weighted[c] / a : plain[c] / 4);
+                o[alpha] = (byte)(a / 4);
             }
         }
 
-        private static void Accumulate(byte* t, ref int a, ref int r, ref int g, ref int b, ref int plainR, ref int plainG, ref int plainB)
+        private static void Accumulate(byte* t, int alpha, ref int a, Span<int> weighted, Span<int> plain)
         {
-            int alpha = t[3];
-            a += alpha;
-            r += t[0] * alpha;
-            g += t[1] * alpha;
-            b += t[2] * alpha;
-            plainR += t[0];
-            plainG += t[1];
-            plainB += t[2];
+            int texelAlpha = t[alpha];
+            a += texelAlpha;
+            for (var c = 0; c < alpha; c++)
+            {
+                weighted[c] += t[c] * texelAlpha;
+                plain[c] += t[c];
+            }
         }
     }
 }

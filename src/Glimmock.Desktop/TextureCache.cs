@@ -7,8 +7,8 @@ namespace Glimmock.Desktop;
 /// family of sprites (a skin, an obstacle, the interface), made the first time one of them is drawn, so art
 /// that is never shown never takes memory; and one per location's scenery, the one on screen made at start and
 /// the one ahead of need read or painted on a worker thread while the game runs, then uploaded once ready; a
-/// location neither shown nor ahead gives its textures back. Meanwhile a worker thread makes sure the cache
-/// holds every set, so whatever is first drawn later is read, not painted. A name registered after start is
+/// location neither shown nor ahead gives its textures back. Once the first frame is on screen, a worker thread
+/// makes sure the cache holds every set, so whatever is first drawn later is read, not painted. A name registered after start is
 /// painted on its own the first time something draws it.
 /// </summary>
 internal sealed class TextureCache : IDisposable
@@ -32,8 +32,14 @@ internal sealed class TextureCache : IDisposable
     /// </summary>
     public const int DarknessMaxSide = 512;
 
-    /// <summary>The hero's darkness, as the game names it.</summary>
+    /// <summary>The hero's darkness and its beams, as the game names them.</summary>
     public const string DarknessSprite = "hero/light/mask";
+    public const string BeamSprite = "hero/light/beam";
+    public const string ColdBeamSprite = "hero/light/beam-cold";
+
+    /// <summary>The beam is a few faint soft wedges across a third of the screen: at one texel a unit it looks the
+    /// same, is only ever drawn enlarged (so it needs no smaller levels), and takes a third of the memory.</summary>
+    public const float BeamDensity = 1f;
 
     /// <summary>
     /// Sprites painted at up to this many texels per sprite unit are only ever drawn enlarged: the game's view is
@@ -41,12 +47,16 @@ internal sealed class TextureCache : IDisposable
     /// </summary>
     public const float EnlargedDensity = 1f;
 
+    /// <summary>What painting a set this large (in bytes of texture) used is collected as soon as it is kept.</summary>
+    private const long LargeSet = 8 << 20;
+
     private readonly ArtSet[] families;
     private readonly ArtSet[] locations;
     private readonly Dictionary<string, (ArtSet Set, int Member)> index = new(StringComparer.Ordinal);
     private readonly List<ArtSet> late = new();
     private readonly CancellationTokenSource stop = new();
-    private readonly Task keeping;
+    private Task keeping = Task.CompletedTask;
+    private int frames;
     private bool disposed;
 
     private TextureCache(ArtSet[] families, ArtSet[] locations)
@@ -59,7 +69,6 @@ internal sealed class TextureCache : IDisposable
                 index[set.Members[i].Name] = (set, i);
         }
         locations[0].Start();
-        keeping = Task.Run(KeepAll);
     }
 
     public int Count => index.Count;
@@ -106,6 +115,9 @@ internal sealed class TextureCache : IDisposable
     /// </summary>
     public void Follow(int shown, int ahead)
     {
+        // Keeping every set in the cache waits until the first frame is on screen: start-up has the machine first.
+        if (++frames == 2)
+            keeping = Task.Run(KeepAll);
         for (var l = 0; l < locations.Length; l++)
         {
             var set = locations[l];
@@ -156,16 +168,20 @@ internal sealed class TextureCache : IDisposable
         stop.Dispose();
     }
 
-    public static int MaxSideOf(string name)
-        => name == DarknessSprite ? DarknessMaxSide
-            : name.StartsWith("world/", StringComparison.Ordinal) && (name.EndsWith("/floor", StringComparison.Ordinal) || name.EndsWith("/ceiling", StringComparison.Ordinal))
-            ? SceneryMaxSide
-            : MaxSide;
-
-    public static (int Width, int Height) PixelSize(VectorDrawing d, int maxSide = MaxSide)
+    /// <summary>How a sprite is painted: texels per sprite unit, and the longest side in texels.</summary>
+    public static (float Density, int MaxSide) PaintingOf(string name) => name switch
     {
-        var w = d.Width * Density;
-        var h = d.Height * Density;
+        DarknessSprite => (Density, DarknessMaxSide),
+        BeamSprite or ColdBeamSprite => (BeamDensity, MaxSide),
+        _ when name.StartsWith("world/", StringComparison.Ordinal) && (name.EndsWith("/floor", StringComparison.Ordinal) || name.EndsWith("/ceiling", StringComparison.Ordinal))
+            => (Density, SceneryMaxSide),
+        _ => (Density, MaxSide),
+    };
+
+    public static (int Width, int Height) PixelSize(VectorDrawing d, int maxSide = MaxSide, float density = Density)
+    {
+        var w = d.Width * density;
+        var h = d.Height * density;
         var over = MathF.Max(w, h) / maxSide;
         if (over > 1)
         {
@@ -177,7 +193,8 @@ internal sealed class TextureCache : IDisposable
 
     internal static ArtMember Member(string name, VectorDrawing d)
     {
-        var (w, h) = PixelSize(d, MaxSideOf(name));
+        var (density, maxSide) = PaintingOf(name);
+        var (w, h) = PixelSize(d, maxSide, density);
         return new ArtMember(name, d, w, h, Mipmapped: w / d.Width > EnlargedDensity * 1.001f);
     }
 
@@ -215,6 +232,7 @@ internal sealed class TextureCache : IDisposable
         {
             if (stop.IsCancellationRequested)
                 return;
+            var paintings = ArtSet.Paintings;
             try
             {
                 set.Keep();
@@ -223,10 +241,23 @@ internal sealed class TextureCache : IDisposable
             {
                 // The set is painted when it is first drawn instead, and says what is wrong then.
             }
+            if (ArtSet.Paintings != paintings)
+                HandBack(all: set.Bytes >= LargeSet);
         }
-        if (ArtSet.Paintings == 0)
+        if (ArtSet.Paintings > 0)
+            HandBack(all: true);
+    }
+
+    // The gradients of one set are seldom another's: their tables are not kept from set to set. After a large set,
+    // or when all is kept, what painting used is collected and handed back to the system.
+    private static void HandBack(bool all)
+    {
+        if (!all)
+        {
+            VectorRasterizer.ReleaseCaches();
             return;
-        VectorRasterizer.ReleaseCaches();
+        }
+        AtlasPainter.ReleaseCaches();
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
     }
 
