@@ -188,29 +188,43 @@ internal sealed unsafe class SceneDrawer
         Quad(region, m, color);
     }
 
-    // The pieces lie side by side without overlapping, so the opaque ones go first, all without blending, then
-    // the rest with it. Each corner comes from the sprite's own corners by the same sum, so neighbours meet exactly.
+    // The pieces lie side by side without overlapping, so they go in any order: the opaque ones first, all
+    // without blending, then the rest with it; within each, the plain colours first, then the textured ones (so
+    // the texture changes twice a sprite, not once a piece). Each corner comes from the sprite's own corners by
+    // the same sum, so neighbours meet exactly.
     private void DrawPieces(in SpriteRegion region, SpritePiece[] pieces, Matrix3x2 m, RayColor color)
     {
         var (topLeft, across, down) = (corners[3], corners[2] - corners[3], corners[0] - corners[3]);
         var du = region.U1 - region.U0;
         var dv = region.V1 - region.V0;
-        for (var pass = 0; pass < 2; pass++)
+        var plain = region with { TextureId = Rlgl.GetTextureIdDefault(), U0 = 0, V0 = 0, U1 = 1, V1 = 1 };
+        for (var pass = 0; pass < 4; pass++)
         {
-            var opaquePass = pass == 0;
+            var opaquePass = pass < 2;
+            var flatPass = pass % 2 == 0;
             if (opaquePass && color.A < 255)
                 continue;
             for (var i = 0; i < pieces.Length; i++)
             {
                 ref readonly var p = ref pieces[i];
-                if (color.A == 255 && p.Opaque != opaquePass)
+                if ((color.A == 255 && p.Opaque != opaquePass) || p.Flat != flatPass)
                     continue;
                 Blend(!opaquePass);
                 PieceCorners(p, topLeft, across, down, corners);
-                Quad(region with { U0 = region.U0 + du * p.U0, V0 = region.V0 + dv * p.V0, U1 = region.U0 + du * p.U1, V1 = region.V0 + dv * p.V1 }, m, color);
+                if (p.Flat)
+                    Quad(plain, m, Tinted(color, p.Color));
+                else
+                    Quad(region with { U0 = region.U0 + du * p.U0, V0 = region.V0 + dv * p.V0, U1 = region.U0 + du * p.U1, V1 = region.V0 + dv * p.V1 }, m, color);
             }
         }
     }
+
+    // What the texture would have given: the tint times the texel, channel by channel.
+    private static RayColor Tinted(RayColor tint, uint texel) => new(
+        (byte)((tint.R * (texel & 0xFF) + 127) / 255),
+        (byte)((tint.G * ((texel >> 8) & 0xFF) + 127) / 255),
+        (byte)((tint.B * ((texel >> 16) & 0xFF) + 127) / 255),
+        (byte)((tint.A * (texel >> 24) + 127) / 255));
 
     private void DrawParticles(ParticleEmitter p, Matrix3x2 m, Rect view)
     {

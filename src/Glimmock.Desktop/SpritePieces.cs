@@ -2,11 +2,12 @@ namespace Glimmock.Desktop;
 
 /// <summary>
 /// Cuts a large sprite into the rectangles worth drawing: a software renderer pays for every pixel a quad
-/// covers, clear or not, and blending costs more than writing. The sprite is looked at in square cells; a cell
-/// whose texels, and the ring of texels around it that filtering also reads, are all clear is left out, one
-/// whose texels and ring are all opaque can be drawn without blending, and the rest are drawn as usual. Cells
-/// of a kind that lie side by side are joined into rows, and rows of the same span one under another into
-/// rectangles, so a layer is a few dozen quads. On a page with smaller levels the ring is wider: a sample of
+/// covers, clear or not, blending costs more than writing, and sampling a texture more than a plain colour. The
+/// sprite is looked at in square cells; a cell whose texels, and the ring of texels around it that filtering
+/// also reads, are all clear is left out; one whose texels and ring are all one colour is drawn as that colour;
+/// one whose texels and ring are all opaque can be drawn without blending; the rest are drawn as usual. Cells
+/// of a kind (and colour) that lie side by side are joined into rows, and rows of the same span one under
+/// another into rectangles, so a layer is a few dozen quads. On a page with smaller levels the ring is wider: a sample of
 /// the second smaller level reads four texels of the picture on each side.
 /// </summary>
 internal static class SpritePieces
@@ -17,11 +18,13 @@ internal static class SpritePieces
     /// <summary>Sprites smaller than this many texels are drawn whole: cutting them saves less than it costs.</summary>
     public const int LeastTexels = 1 << 17;
 
-    private enum Kind : byte
+    // A cell's kind; for one colour, the colour itself in the upper half.
+    private enum Kind : ulong
     {
         Clear,
         Opaque,
         Mixed,
+        Flat,
     }
 
     /// <summary>The pieces of a sprite at <paramref name="place"/> on a page whose rows are <paramref name="stride"/>
@@ -69,7 +72,7 @@ internal static class SpritePieces
         var kind = KindOf(page, stride, place, ring, 0, row);
         for (var c = 1; c <= columns; c++)
         {
-            var next = c < columns ? KindOf(page, stride, place, ring, c, row) : (Kind)255;
+            var next = c < columns ? KindOf(page, stride, place, ring, c, row) : (Kind)ulong.MaxValue;
             if (next == kind)
                 continue;
             if (kind != Kind.Clear)
@@ -86,22 +89,32 @@ internal static class SpritePieces
         var x1 = Math.Min(place.Width, (column + 1) * Cell + ring);
         var y0 = Math.Max(0, row * Cell - ring);
         var y1 = Math.Min(place.Height, (row + 1) * Cell + ring);
-        bool any = false, all = true;
+        var first = System.Buffers.Binary.BinaryPrimitives.ReadUInt32LittleEndian(page[((place.Y + y0) * stride + (place.X + x0) * 4)..]);
+        bool any = false, all = true, same = true;
         for (var y = y0; y < y1; y++)
         {
             var line = page.Slice((place.Y + y) * stride + (place.X + x0) * 4, (x1 - x0) * 4);
-            for (var i = 3; i < line.Length; i += 4)
+            for (var i = 0; i < line.Length; i += 4)
             {
-                any |= line[i] != 0;
-                all &= line[i] == 255;
+                var a = line[i + 3];
+                any |= a != 0;
+                all &= a == 255;
+                same &= System.Buffers.Binary.BinaryPrimitives.ReadUInt32LittleEndian(line[i..]) == first;
             }
-            if (any && !all)
+            if (any && !all && !same)
                 return Kind.Mixed;
         }
-        return all ? Kind.Opaque : any ? Kind.Mixed : Kind.Clear;
+        if (!any)
+            return Kind.Clear;
+        return same ? Kind.Flat | (Kind)((ulong)first << 32) : all ? Kind.Opaque : Kind.Mixed;
     }
 
     private static SpritePiece Piece(AtlasPlace place, int fromColumn, int fromRow, int toColumn, int toRow, Kind kind)
-        => new(fromColumn * Cell / (float)place.Width, fromRow * Cell / (float)place.Height,
-            Math.Min(1f, toColumn * Cell / (float)place.Width), Math.Min(1f, toRow * Cell / (float)place.Height), kind == Kind.Opaque);
+    {
+        var flat = ((ulong)kind & 0xFFFF_FFFF) == (ulong)Kind.Flat;
+        var color = (uint)((ulong)kind >> 32);
+        return new(fromColumn * Cell / (float)place.Width, fromRow * Cell / (float)place.Height,
+            Math.Min(1f, toColumn * Cell / (float)place.Width), Math.Min(1f, toRow * Cell / (float)place.Height),
+            kind == Kind.Opaque || (flat && color >> 24 == 255), flat, color);
+    }
 }
