@@ -27,7 +27,7 @@ internal sealed partial class ArtSet
             {
                 if (!cache.Holds(Name, p, k, AtlasPainter.PageBytes(Layout.Pages[p], out _)))
                 {
-                    Produce(KeepingThreads).Dispose();
+                    MakePages(KeepingThreads).Dispose();
                     return;
                 }
             }
@@ -36,7 +36,8 @@ internal sealed partial class ArtSet
 
     private byte[] Key() => key ??= ArtCache.Key(Name, members, Layout);
 
-    private ArtPages Produce(int threads = -1)
+    /// <summary>Reads the pages from the cache, paints the ones it lacks and keeps those in it.</summary>
+    internal ArtPages MakePages(int threads = -1)
     {
         lock (gate)
         {

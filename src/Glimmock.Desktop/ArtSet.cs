@@ -58,7 +58,7 @@ internal sealed partial class ArtSet : IDisposable
     public void Start()
     {
         if (work is null && textures is null)
-            work = Task.Run(() => Produce());
+            work = Task.Run(() => MakePages());
     }
 
     /// <summary>Makes the textures: with the pages made ahead when they are (waiting for them if they are on
@@ -67,7 +67,7 @@ internal sealed partial class ArtSet : IDisposable
     {
         if (textures is not null)
             return;
-        using var pages = work is null ? Produce() : work.GetAwaiter().GetResult();
+        using var pages = work is null ? MakePages() : work.GetAwaiter().GetResult();
         work = null;
         var sw = Stopwatch.StartNew();
         textures = new Texture2D[Layout.Pages.Count];

@@ -54,13 +54,23 @@ internal sealed class GameProcess : IDisposable
         return game;
     }
 
-    /// <summary>Starts the game and returns while it runs.</summary>
-    public static GameProcess Start(params string[] gameArgs)
+    /// <summary>Runs the game to its end with these environment variables set.</summary>
+    public static GameProcess RunWith(IReadOnlyDictionary<string, string> environment, TimeSpan timeout, params string[] gameArgs)
     {
-        if (WindowEnvironment.HasDisplay)
-            return Start(Info("dotnet", [], gameArgs));
-        return Start(Info(WindowEnvironment.XvfbRun!, ["-a", "-s", "-screen 0 2560x1440x24", "dotnet"], gameArgs));
+        var psi = WindowInfo(gameArgs);
+        foreach (var (name, value) in environment)
+            psi.Environment[name] = value;
+        using var game = Start(psi);
+        game.WaitForExit(timeout);
+        return game;
     }
+
+    /// <summary>Starts the game and returns while it runs.</summary>
+    public static GameProcess Start(params string[] gameArgs) => Start(WindowInfo(gameArgs));
+
+    private static ProcessStartInfo WindowInfo(string[] gameArgs) => WindowEnvironment.HasDisplay
+        ? Info("dotnet", [], gameArgs)
+        : Info(WindowEnvironment.XvfbRun!, ["-a", "-s", "-screen 0 2560x1440x24", "dotnet"], gameArgs);
 
     /// <summary>How to start the game: <paramref name="program"/> with <paramref name="before"/>, then the game's
     /// assembly and its own arguments.</summary>
@@ -74,6 +84,8 @@ internal sealed class GameProcess : IDisposable
             UseShellExecute = false,
             WorkingDirectory = AppContext.BaseDirectory,
         };
+        // The painted art goes to one folder of the tests' own, not the user's cache; runs share and refill it.
+        psi.Environment[ArtCache.FolderVariable] = Path.Combine(Path.GetTempPath(), "glimmock-test-art");
         foreach (var a in before)
             psi.ArgumentList.Add(a);
         psi.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Glimmock.dll"));
