@@ -52,6 +52,8 @@ internal sealed unsafe class FontSheet : IDisposable
         if (glyphs == null)
             return null;
         Rectangle* recs = null;
+        // Cut off below the lowest glyph: the library makes the sheet a power of two high, and with this many
+        // glyphs nearly half of it is empty rows.
         var atlas = Raylib.GenImageFontAtlas(glyphs, &recs, codepoints.Length, size, Padding, 0);
         // Each glyph's own picture is copied onto the sheet; drawing and measuring never read it again.
         for (var i = 0; i < codepoints.Length; i++)
@@ -66,12 +68,23 @@ internal sealed unsafe class FontSheet : IDisposable
             Raylib.MemFree(recs);
             return null;
         }
-        var sheet = new PixelBuffer(MipChain.Bytes(atlas.Width, atlas.Height, out var levels, channels: 2));
-        new ReadOnlySpan<byte>(atlas.Data, atlas.Width * atlas.Height * 2).CopyTo(sheet.Span);
-        MipChain.Build(sheet.Span, atlas.Width, atlas.Height, channels: 2);
-        var made = new FontSheet(path, glyphs, recs, codepoints.Length, sheet, atlas.Width, atlas.Height, levels);
+        var height = UsedHeight(recs, codepoints.Length, atlas.Height);
+        var sheet = new PixelBuffer(MipChain.Bytes(atlas.Width, height, out var levels, channels: 2));
+        new ReadOnlySpan<byte>(atlas.Data, atlas.Width * height * 2).CopyTo(sheet.Span);
+        MipChain.Build(sheet.Span, atlas.Width, height, channels: 2);
+        var made = new FontSheet(path, glyphs, recs, codepoints.Length, sheet, atlas.Width, height, levels);
         Raylib.UnloadImage(atlas);
         return made;
+    }
+
+    // The rows down to the lowest glyph and its padding, in whole blocks of 64: down to the level a 64th the size
+    // every smaller level is then exactly half the one before, and lines up with the glyphs as the whole sheet's did.
+    private static int UsedHeight(Rectangle* recs, int count, int height)
+    {
+        var used = 0f;
+        for (var i = 0; i < count; i++)
+            used = MathF.Max(used, recs[i].Y + recs[i].Height);
+        return Math.Min(height, ((int)MathF.Ceiling(used) + Padding + 63) / 64 * 64);
     }
 
     /// <summary>Makes the font: its sheet becomes a texture, and the glyphs and their places pass to it (the font's
