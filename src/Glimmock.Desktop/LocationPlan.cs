@@ -10,7 +10,8 @@ namespace Glimmock.Desktop;
 /// </summary>
 internal static class LocationPlan
 {
-    public static int Count => LocationArt.All.Length;
+    // The game's list is made anew each time it is asked for; the frame asks for its length twice.
+    public static readonly int Count = LocationArt.All.Length;
 
     /// <summary>The sprite-name prefix of a location's scenery.</summary>
     public static string Prefix(int location) => $"world/{LocationArt.All[location].Key}/";

@@ -66,4 +66,17 @@ public sealed class WindowSmokeTests : IDisposable
         // The warm-up and the game's own frames are all the game steps: the bare ones are not its.
         Assert.Contains($"Glimmock closed after {FrameCostProbe.WarmUpFrames + 40} frames", run.Output, StringComparison.Ordinal);
     }
+
+    [WindowFact]
+    public void Drawing_the_menu_frame_after_frame_allocates_next_to_nothing()
+    {
+        var run = GameProcess.Run(Timeout, "--frames", "300", "--data-dir", Path.Combine(dir.FullName, "data"));
+
+        Assert.True(run.ExitCode == 0, run.Output);
+        var steady = System.Text.RegularExpressions.Regex.Match(run.Output, @"Steady state: (\d+) frames, (\d+) bytes allocated");
+        Assert.True(steady.Success, run.Output);
+        var (frames, bytes) = (int.Parse(steady.Groups[1].Value), long.Parse(steady.Groups[2].Value));
+        // The game allocates a few kilobytes in all over such a run; drawing that allocates shows as hundreds a frame.
+        Assert.True(bytes < frames * 100, $"{bytes} bytes in {frames} frames");
+    }
 }
