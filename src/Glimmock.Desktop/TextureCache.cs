@@ -1,4 +1,5 @@
 using Glimmock.Engine;
+using Glimmock.Game.World.Art;
 
 namespace Glimmock.Desktop;
 
@@ -38,8 +39,11 @@ internal sealed class TextureCache : IDisposable
     public const string ColdBeamSprite = "hero/light/beam-cold";
 
     /// <summary>The beam is a few faint soft wedges across a third of the screen: at one texel a unit it looks the
-    /// same, is only ever drawn enlarged (so it needs no smaller levels), and takes a third of the memory.</summary>
-    public const float BeamDensity = 1f;
+    /// same, is only ever drawn enlarged (so it needs no smaller levels), and takes a third of the memory. The
+    /// drifts of the sceneries (clouds, bats, fog) are layers like the others, soft and far: the same holds.</summary>
+    public const float SoftDensity = 1f;
+
+    private static readonly HashSet<string> Drifts = LocationArt.All.SelectMany(s => s.Drifts).Select(d => d.Sprite).ToHashSet(StringComparer.Ordinal);
 
     /// <summary>
     /// Sprites painted at up to this many texels per sprite unit are only ever drawn enlarged: the game's view is
@@ -172,7 +176,8 @@ internal sealed class TextureCache : IDisposable
     public static (float Density, int MaxSide) PaintingOf(string name) => name switch
     {
         DarknessSprite => (Density, DarknessMaxSide),
-        BeamSprite or ColdBeamSprite => (BeamDensity, MaxSide),
+        BeamSprite or ColdBeamSprite => (SoftDensity, MaxSide),
+        _ when Drifts.Contains(name) => (SoftDensity, MaxSide),
         _ when name.StartsWith("world/", StringComparison.Ordinal) && (name.EndsWith("/floor", StringComparison.Ordinal) || name.EndsWith("/ceiling", StringComparison.Ordinal))
             => (Density, SceneryMaxSide),
         _ => (Density, MaxSide),

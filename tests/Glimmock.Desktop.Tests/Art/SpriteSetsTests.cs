@@ -32,7 +32,8 @@ public class SpriteSetsTests
     [InlineData("hero/default/body", 120, 130, 240, 260, true)]
     [InlineData("world/forest/far", 2048, 900, 1024, 450, false)]
     [InlineData("world/forest/floor", 2048, 380, 2048, 380, false)]
-    [InlineData("world/forest/cloud_0", 420, 120, 840, 240, true)]
+    [InlineData("world/forest/cloud_0", 420, 120, 420, 120, false)]
+    [InlineData("bonus/coin", 100, 100, 200, 200, true)]
     [InlineData("hero/light/mask", 4200, 1600, 512, 196, false)]
     [InlineData("hero/light/beam", 720, 504, 720, 504, false)]
     public void Each_sprite_is_painted_at_its_density_and_gets_levels_only_when_drawn_shrunk(string name, float w, float h, int tw, int th, bool mipmapped)
