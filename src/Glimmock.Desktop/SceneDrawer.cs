@@ -189,42 +189,33 @@ internal sealed unsafe class SceneDrawer
     }
 
     // The pieces lie side by side without overlapping, so they go in any order: the opaque ones first, all
-    // without blending, then the rest with it; within each, the plain colours first, then the textured ones (so
-    // the texture changes twice a sprite, not once a piece). Each corner comes from the sprite's own corners by
-    // the same sum, so neighbours meet exactly.
+    // without blending, then the rest with it. A piece of one colour reads that colour at a single point of its
+    // own texture, which the renderer's cache then holds for the whole piece, and the texture never changes
+    // within a sprite. Each corner comes from the sprite's own corners by the same sum, so neighbours meet exactly.
     private void DrawPieces(in SpriteRegion region, SpritePiece[] pieces, Matrix3x2 m, RayColor color)
     {
         var (topLeft, across, down) = (corners[3], corners[2] - corners[3], corners[0] - corners[3]);
         var du = region.U1 - region.U0;
         var dv = region.V1 - region.V0;
-        var plain = region with { TextureId = Rlgl.GetTextureIdDefault(), U0 = 0, V0 = 0, U1 = 1, V1 = 1 };
-        for (var pass = 0; pass < 4; pass++)
+        for (var pass = 0; pass < 2; pass++)
         {
-            var opaquePass = pass < 2;
-            var flatPass = pass % 2 == 0;
+            var opaquePass = pass == 0;
             if (opaquePass && color.A < 255)
                 continue;
             for (var i = 0; i < pieces.Length; i++)
             {
                 ref readonly var p = ref pieces[i];
-                if ((color.A == 255 && p.Opaque != opaquePass) || p.Flat != flatPass)
+                if (color.A == 255 && p.Opaque != opaquePass)
                     continue;
                 Blend(!opaquePass);
                 PieceCorners(p, topLeft, across, down, corners);
+                var (u0, v0, u1, v1) = (p.U0, p.V0, p.U1, p.V1);
                 if (p.Flat)
-                    Quad(plain, m, Tinted(color, p.Color));
-                else
-                    Quad(region with { U0 = region.U0 + du * p.U0, V0 = region.V0 + dv * p.V0, U1 = region.U0 + du * p.U1, V1 = region.V0 + dv * p.V1 }, m, color);
+                    (u0, v0) = (u1, v1) = ((p.U0 + p.U1) / 2, (p.V0 + p.V1) / 2);
+                Quad(region with { U0 = region.U0 + du * u0, V0 = region.V0 + dv * v0, U1 = region.U0 + du * u1, V1 = region.V0 + dv * v1 }, m, color);
             }
         }
     }
-
-    // What the texture would have given: the tint times the texel, channel by channel.
-    private static RayColor Tinted(RayColor tint, uint texel) => new(
-        (byte)((tint.R * (texel & 0xFF) + 127) / 255),
-        (byte)((tint.G * ((texel >> 8) & 0xFF) + 127) / 255),
-        (byte)((tint.B * ((texel >> 16) & 0xFF) + 127) / 255),
-        (byte)((tint.A * (texel >> 24) + 127) / 255));
 
     private void DrawParticles(ParticleEmitter p, Matrix3x2 m, Rect view)
     {

@@ -2,9 +2,9 @@ namespace Glimmock.Desktop;
 
 /// <summary>
 /// Cuts a large sprite into the rectangles worth drawing: a software renderer pays for every pixel a quad
-/// covers, clear or not, blending costs more than writing, and sampling a texture more than a plain colour. The
+/// covers, clear or not, blending costs more than writing, and reading texels all over a texture more than one. The
 /// sprite is looked at in square cells; a cell whose texels, and the ring of texels around it that filtering
-/// also reads, are all clear is left out; one whose texels and ring are all one colour is drawn as that colour;
+/// also reads, are all clear is left out; one whose texels and ring are all one colour is drawn from one texel;
 /// one whose texels and ring are all opaque can be drawn without blending; the rest are drawn as usual. Cells
 /// of a kind (and colour) that lie side by side are joined into rows, and rows of the same span one under
 /// another into rectangles, so a layer is a few dozen quads. On a page with smaller levels the ring is wider: a sample of
