@@ -24,17 +24,17 @@ internal static class AtlasPainter
     /// on at most <paramref name="threads"/> threads (−1: as many as it likes).</summary>
     public static void Paint(IReadOnlyList<ArtMember> members, AtlasLayout layout, PixelBuffer?[] pages, int threads = -1)
     {
-        var todo = new List<int>();
+        var order = new List<int>();
         for (var i = 0; i < members.Count; i++)
         {
             if (pages[layout.Places[i].Page] is not null)
-                todo.Add(i);
+                order.Add(i);
         }
         // Largest first, so no thread is left with a big one at the end.
-        todo.Sort((a, b) => (members[b].Width * members[b].Height).CompareTo(members[a].Width * members[a].Height));
-        Parallel.For(0, todo.Count, new ParallelOptions { MaxDegreeOfParallelism = threads }, () => Scratches.TryTake(out var kept) ? kept : new RasterScratch(), (k, _, scratch) =>
+        order.Sort((a, b) => (members[b].Width * members[b].Height).CompareTo(members[a].Width * members[a].Height));
+        Parallel.For(0, order.Count, new ParallelOptions { MaxDegreeOfParallelism = threads }, () => Scratches.TryTake(out var kept) ? kept : new RasterScratch(), (k, _, scratch) =>
         {
-            var i = todo[k];
+            var i = order[k];
             var place = layout.Places[i];
             var page = layout.Pages[place.Page];
             var stride = page.Width * 4;

@@ -12,7 +12,7 @@ namespace Glimmock.Desktop;
 /// makes sure the cache holds every set, so whatever is first drawn later is read, not painted. A name registered after start is
 /// painted on its own the first time something draws it.
 /// </summary>
-internal sealed class TextureCache : IDisposable
+internal sealed partial class TextureCache : IDisposable
 {
     /// <summary>Texture pixels per sprite unit: sharp up to about a 1440-pixel-high window.</summary>
     public const float Density = 2f;
@@ -81,39 +81,6 @@ internal sealed class TextureCache : IDisposable
     internal IEnumerable<ArtSet> Sets => families.Concat(locations);
 
     /// <summary>
-    /// Sorts the library into sets and starts reading or painting the forest's scenery, where the menu stands,
-    /// on a worker thread; nothing here needs the window, which can open meanwhile.
-    /// </summary>
-    public static TextureCache Start(ArtCache? cache)
-    {
-        RegisterDot();
-        var names = SpriteLibrary.Names.ToArray();
-        Array.Sort(names, StringComparer.Ordinal);
-        var families = new Dictionary<string, List<ArtMember>>(StringComparer.Ordinal);
-        var perLocation = new List<ArtMember>[LocationPlan.Count];
-        for (var l = 0; l < perLocation.Length; l++)
-            perLocation[l] = new List<ArtMember>();
-        foreach (var name in names)
-        {
-            var member = Member(name, SpriteLibrary.Get(name));
-            var location = LocationOf(name);
-            if (location >= 0)
-            {
-                perLocation[location].Add(member);
-                continue;
-            }
-            var family = FamilyOf(name, member.Width * member.Height);
-            if (!families.TryGetValue(family, out var list))
-                families[family] = list = new List<ArtMember>();
-            list.Add(member);
-        }
-        var locationSets = new ArtSet[perLocation.Length];
-        for (var l = 0; l < locationSets.Length; l++)
-            locationSets[l] = new ArtSet(LocationPlan.Prefix(l).TrimEnd('/'), perLocation[l].ToArray(), cache);
-        return new TextureCache(families.Select(f => new ArtSet(f.Key, f.Value.ToArray(), cache)).ToArray(), locationSets);
-    }
-
-    /// <summary>
     /// Once a frame, before drawing: the location on screen is made now if it is not there yet (the frame waits
     /// for it), the one ahead is started or uploaded once ready, and any other gives its textures back.
     /// </summary>
@@ -172,63 +139,6 @@ internal sealed class TextureCache : IDisposable
         stop.Dispose();
     }
 
-    /// <summary>How a sprite is painted: texels per sprite unit, and the longest side in texels.</summary>
-    public static (float Density, int MaxSide) PaintingOf(string name) => name switch
-    {
-        DarknessSprite => (Density, DarknessMaxSide),
-        BeamSprite or ColdBeamSprite => (SoftDensity, MaxSide),
-        _ when Drifts.Contains(name) => (SoftDensity, MaxSide),
-        _ when name.StartsWith("world/", StringComparison.Ordinal) && (name.EndsWith("/floor", StringComparison.Ordinal) || name.EndsWith("/ceiling", StringComparison.Ordinal))
-            => (Density, SceneryMaxSide),
-        _ => (Density, MaxSide),
-    };
-
-    public static (int Width, int Height) PixelSize(VectorDrawing d, int maxSide = MaxSide, float density = Density)
-    {
-        var w = d.Width * density;
-        var h = d.Height * density;
-        var over = MathF.Max(w, h) / maxSide;
-        if (over > 1)
-        {
-            w /= over;
-            h /= over;
-        }
-        return (Math.Max(2, (int)MathF.Ceiling(w)), Math.Max(2, (int)MathF.Ceiling(h)));
-    }
-
-    internal static ArtMember Member(string name, VectorDrawing d)
-    {
-        var (density, maxSide) = PaintingOf(name);
-        var (w, h) = PixelSize(d, maxSide, density);
-        return new ArtMember(name, d, w, h, Mipmapped: w / d.Width > EnlargedDensity * 1.001f);
-    }
-
-    /// <summary>Sprites this large (in texels) are a set of their own: a page shared with them saves no
-    /// drawing, and one that is not shown should not hold them.</summary>
-    public const int OwnSetTexels = 1 << 18;
-
-    /// <summary>The family a sprite comes with: its name up to the second slash ("hero/light" for
-    /// "hero/light/glow"), or all of it when it has no second slash ("bonus/coin") or is large.</summary>
-    internal static string FamilyOf(string name, int texels = 0)
-    {
-        if (texels >= OwnSetTexels)
-            return name;
-        var first = name.IndexOf('/', StringComparison.Ordinal);
-        var second = first < 0 ? -1 : name.IndexOf('/', first + 1);
-        return second < 0 ? name : name[..second];
-    }
-
-    /// <summary>The location whose scenery a sprite belongs to, or −1 for one every location shows.</summary>
-    internal static int LocationOf(string name)
-    {
-        for (var l = 0; l < LocationPlan.Count; l++)
-        {
-            if (name.StartsWith(LocationPlan.Prefix(l), StringComparison.Ordinal))
-                return l;
-        }
-        return -1;
-    }
-
     // Families first, since any of them may be drawn next, then the locations; one set at a time, so only one
     // set's pages are ever in memory for it. Once all is kept, what painting used is handed back.
     private void KeepAll()
@@ -264,18 +174,5 @@ internal sealed class TextureCache : IDisposable
         }
         AtlasPainter.ReleaseCaches();
         GC.Collect(GC.MaxGeneration, GCCollectionMode.Aggressive, blocking: true, compacting: true);
-    }
-
-    private static void RegisterDot()
-    {
-        if (SpriteLibrary.Contains(DotSprite))
-            return;
-        SpriteLibrary.Register(DotSprite, new VectorDrawing(16, 16)
-            .Add(new CircleShape
-            {
-                Center = new System.Numerics.Vector2(8, 8),
-                Radius = 8,
-                Fill = Fill.Radial(new System.Numerics.Vector2(8, 8), 8, Engine.Color.White, Engine.Color.White.WithAlpha(0)),
-            }));
     }
 }
