@@ -8,26 +8,36 @@ namespace Glimmock.Desktop;
 /// the library's built-in font stands in when the machine has no TrueType font. Also measures text for the
 /// engine so labels fit their boxes with the real glyph widths.
 /// </summary>
-public sealed unsafe class FontSet : ITextMeasurer, IDisposable
+internal sealed unsafe class FontSet : ITextMeasurer, IDisposable
 {
     public const int BaseSize = 64;
     private readonly Utf8Cache utf8;
     private readonly bool ownsRegular;
     private readonly bool ownsBold;
 
-    public FontSet(Utf8Cache utf8)
+    /// <param name="sheets">The fonts' sheets, made by <see cref="Prepare"/> while the window opened.</param>
+    public FontSet(Utf8Cache utf8, Task<(FontSheet? Regular, FontSheet? Bold)> sheets)
     {
         this.utf8 = utf8;
-        var codepoints = Codepoints();
-        var regularPath = FontFinder.FindRegular();
-        var boldPath = FontFinder.FindBold();
-        Regular = Load(regularPath, codepoints, out ownsRegular);
-        Bold = boldPath is not null && boldPath != regularPath ? Load(boldPath, codepoints, out ownsBold) : Regular;
+        var (regular, bold) = sheets.GetAwaiter().GetResult();
+        Regular = Load(regular, out ownsRegular);
+        Bold = bold is not null ? Load(bold, out ownsBold) : Regular;
         if (ownsRegular)
-            Log.Info($"Font: {regularPath}");
+            Log.Info($"Font: {regular!.Path}");
         else
             Log.Warning("No TrueType font found; using the built-in one (install fonts-dejavu-core for nicer text)");
     }
+
+    /// <summary>Finds the machine's fonts and makes their sheets on a worker thread; nothing here needs the window.</summary>
+    public static Task<(FontSheet? Regular, FontSheet? Bold)> Prepare() => Task.Run(() =>
+    {
+        var codepoints = Codepoints();
+        var regularPath = FontFinder.FindRegular();
+        var boldPath = FontFinder.FindBold();
+        var regular = regularPath is null ? null : FontSheet.Make(regularPath, BaseSize, codepoints);
+        var bold = boldPath is not null && boldPath != regularPath ? FontSheet.Make(boldPath, BaseSize, codepoints) : null;
+        return (regular, bold);
+    });
 
     public Font Regular { get; }
 
@@ -53,17 +63,13 @@ public sealed unsafe class FontSet : ITextMeasurer, IDisposable
             Raylib.UnloadFont(Regular);
     }
 
-    private static Font Load(string? path, int[] codepoints, out bool owned)
+    private static Font Load(FontSheet? sheet, out bool owned)
     {
-        owned = false;
-        if (path is null)
+        owned = sheet is not null;
+        if (sheet is null)
             return Raylib.GetFontDefault();
-        var font = Raylib.LoadFontEx(path, BaseSize, codepoints, codepoints.Length);
-        if (font.Texture.Id == 0 || font.GlyphCount == 0)
-            return Raylib.GetFontDefault();
-        Raylib.GenTextureMipmaps(ref font.Texture);
-        Raylib.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-        owned = true;
+        var font = sheet.Upload(BaseSize);
+        sheet.Dispose();
         return font;
     }
 

@@ -55,29 +55,37 @@ public sealed class GameHost
         }
         using var recording = recorder;
 
-        Raylib.SetTraceLogLevel(TraceLogLevel.Warning);
+        NativeHeap.Tune();
+        GameBoot.Autoplay = options.Autoplay;
+        GameBoot.Register();
+        // The art and the fonts are made ready on worker threads while the window opens.
+        using var textures = TextureCache.Start(ArtCache.Open());
+        var fontSheets = FontSet.Prepare();
+
+        LibraryLog.Install();
         // No multisampling: the art is anti-aliased when it is painted, and on a software renderer 4× samples
         // cost a quarter of the frame rate.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.VSyncHint);
         var recorded = replay?.Recording.StartScreenSize is (> 0, > 0) size ? size : ((int, int)?)null;
         var (startWidth, startHeight) = options.WindowSize ?? recorded ?? (StartWidth, StartHeight);
-        Raylib.InitWindow(startWidth, startHeight, Title);
-        if (!Raylib.IsWindowReady())
+        if (LibraryLog.OpenWindow(startWidth, startHeight, Title) is { } windowProblem)
         {
-            Log.Error("Couldn't open a window: is there a display?");
+            Log.Error($"Couldn't open a window: {windowProblem}");
             return 1;
         }
+        StartupClock.Mark("window open");
         Raylib.SetWindowMinSize(1, 1);
         Raylib.SetExitKey(KeyboardKey.Null); // Escape is the game's back key, not a way out
         MouseEdges.Install();
-        Raylib.SetTargetFPS(60);
+        Raylib.SetTargetFPS(options.FrameCost is null ? 60 : 0);
+        if (options.FrameCost is not null)
+            Raylib.ClearWindowState(ConfigFlags.VSyncHint);
 
         // Released by hand before the window closes: the GPU objects die with it.
         var utf8 = new Utf8Cache();
-        var fonts = new FontSet(utf8);
+        var fonts = new FontSet(utf8, fontSheets);
         TextMeasurement.Measurer = fonts;
         var audio = new AudioHost();
-        var textures = new TextureCache();
         try
         {
             return Loop(runtime, utf8, fonts, audio, textures);
@@ -95,9 +103,6 @@ public sealed class GameHost
     private int Loop(GameRuntime runtime, Utf8Cache utf8, FontSet fonts, AudioHost audio, TextureCache textures)
     {
         var replay = runtime.Replay;
-        GameBoot.Autoplay = options.Autoplay;
-        GameBoot.Register();
-        textures.PaintLibrary();
         var drawer = new SceneDrawer(textures, fonts, utf8);
         // A replay is the only player; otherwise the window and the scripted clicks are.
         var script = new ScriptedInput();
@@ -108,6 +113,8 @@ public sealed class GameHost
             UpdateScreen(runtime);
         }
         SceneManager.LoadSceneNow(GameBoot.FirstScene);
+        textures.AdoptLate();
+        StartupClock.Mark("scene built");
 
         var frame = 0;
         var paused = false;
@@ -133,17 +140,31 @@ public sealed class GameHost
             Raylib.EndDrawing();
         }
         var draw = (Action)Draw;
-        // Steady-state figures for the closing log line: allocation and frame rate after the first second.
+        // Steady-state figures for the closing log line: allocation and frame rate after the first second, once
+        // the sounds made off the main thread are all handed over (a one-off piece of loading); a machine too busy
+        // to make them in four seconds is measured from then all the same.
         const int WarmUpFrames = 60;
+        const int LatestWarmUp = 240;
+        var warmUpFrame = 0;
         long allocatedAtWarmUp = 0;
         // Timed on the machine's clock: a replay's wall clock shows the recorded run's.
         var clockAtWarmUp = 0L;
 
+        var costs = options.FrameCost is { } timed ? new FrameCostProbe(timed) : null;
         while (!Raylib.WindowShouldClose() && !Application.QuitRequested)
         {
-            frame++;
-            if (frame == WarmUpFrames)
+            if (costs is not null)
             {
+                if (costs.TakeBareFrame())
+                    continue;
+                if (costs.Finished)
+                    break;
+            }
+            frame++;
+            if (warmUpFrame == 0 && frame >= WarmUpFrames && (Glimmock.Game.Sounds.GameSounds.AllRegistered || frame >= LatestWarmUp))
+            {
+                warmUpFrame = frame;
+                
                 allocatedAtWarmUp = GC.GetAllocatedBytesForCurrentThread();
                 clockAtWarmUp = Stopwatch.GetTimestamp();
             }
@@ -173,7 +194,7 @@ public sealed class GameHost
             }
             runtime.Frame(Raylib.GetFrameTime(), draw);
             if (frame == 1)
-                Log.Info($"First frame {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms after the start");
+                StartupClock.FirstFrameShown();
             if (replay is not null)
                 FollowRecordedScreen(runtime);
             if (options.Frames is { } limit && frame >= limit)
@@ -182,19 +203,22 @@ public sealed class GameHost
                 break;
         }
 
-        if (options.ScreenshotPath is not null && !shot)
-            shot = Screenshot.Save(options.ScreenshotPath);
-        runtime.NotifyApplicationQuit();
-        if (frame > WarmUpFrames)
+        // Taken before the quit's saving and the closing screenshot, which are not frames.
+        if (warmUpFrame > 0 && frame > warmUpFrame)
         {
-            var steady = frame - WarmUpFrames;
+            var steady = frame - warmUpFrame;
             var bytes = GC.GetAllocatedBytesForCurrentThread() - allocatedAtWarmUp;
             var seconds = Stopwatch.GetElapsedTime(clockAtWarmUp).TotalSeconds;
             Log.Info($"Steady state: {steady} frames, {bytes} bytes allocated in all, {steady / Math.Max(seconds, 1e-9):0.#} frames per second");
         }
+        if (options.ScreenshotPath is not null && !shot)
+            shot = Screenshot.Save(options.ScreenshotPath);
+        runtime.NotifyApplicationQuit();
         if (replay is not null || runtime.Recorder is not null)
             LogRunState();
         Log.Info($"Glimmock closed after {frame} frames");
+        if (costs is not null && !costs.Report(runtime.ScreenWidth, runtime.ScreenHeight))
+            return 1;
         return options.ScreenshotPath is not null && !shot ? 1 : 0;
     }
 

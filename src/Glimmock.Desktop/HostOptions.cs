@@ -45,6 +45,8 @@ public sealed class HostOptions
         }),
         new("--export-sounds", "DIR", "write every sound and music loop into DIR as WAV files, and quit", (o, v) =>
             IsPath(v) ? Set(() => o.ExportSoundsDir = v) : "--export-sounds wants a folder, not an empty one"),
+        new("--frame-cost", "N", "time N frames of the game against N bare ones, print both and quit", (o, v) =>
+            TryPositive(v, out var n) ? Set(() => o.FrameCost = n) : $"--frame-cost wants a positive whole number, not '{v}'"),
         new("--help", null, "show this help and quit", (o, _) => Set(() => o.Help = true)),
         new("-h", null, "the same as --help", (o, _) => Set(() => o.Help = true)),
     ];
@@ -61,6 +63,8 @@ public sealed class HostOptions
 
     /// <summary>Where to write the sounds as WAV files instead of playing (no window opens).</summary>
     public string? ExportSoundsDir { get; private set; }
+    /// <summary>Frames of the game and of a bare clear-and-present to time against each other, then quit.</summary>
+    public int? FrameCost { get; private set; }
 
     /// <summary>The person asked for <see cref="HelpText"/>.</summary>
     public bool Help { get; private set; }

@@ -30,30 +30,72 @@ internal sealed class GameProcess : IDisposable
         return game;
     }
 
+    /// <summary>Runs the game to its end with the display it is given (no xvfb-run): <paramref name="display"/>
+    /// null leaves DISPLAY unset.</summary>
+    public static GameProcess RunOnDisplay(TimeSpan timeout, string? display, params string[] gameArgs)
+    {
+        var psi = Info("dotnet", [], gameArgs);
+        psi.Environment.Remove("WAYLAND_DISPLAY");
+        if (display is null)
+            psi.Environment.Remove("DISPLAY");
+        else
+            psi.Environment["DISPLAY"] = display;
+        using var game = Start(psi);
+        game.WaitForExit(timeout);
+        return game;
+    }
+
+    /// <summary>Runs the game to its end on a display server of its own started with <paramref name="server"/>
+    /// (its options, as xvfb-run's -s takes them).</summary>
+    public static GameProcess RunOnXvfb(TimeSpan timeout, string server, params string[] gameArgs)
+    {
+        using var game = Start(Info(WindowEnvironment.XvfbRun!, ["-a", "-s", server, "dotnet"], gameArgs));
+        game.WaitForExit(timeout);
+        return game;
+    }
+
+    /// <summary>Runs the game to its end with these environment variables set.</summary>
+    public static GameProcess RunWith(IReadOnlyDictionary<string, string> environment, TimeSpan timeout, params string[] gameArgs)
+    {
+        var psi = WindowInfo(gameArgs);
+        foreach (var (name, value) in environment)
+            psi.Environment[name] = value;
+        using var game = Start(psi);
+        game.WaitForExit(timeout);
+        return game;
+    }
+
     /// <summary>Starts the game and returns while it runs.</summary>
-    public static GameProcess Start(params string[] gameArgs)
+    public static GameProcess Start(params string[] gameArgs) => Start(WindowInfo(gameArgs));
+
+    private static ProcessStartInfo WindowInfo(string[] gameArgs) => WindowEnvironment.HasDisplay
+        ? Info("dotnet", [], gameArgs)
+        : Info(WindowEnvironment.XvfbRun!, ["-a", "-s", "-screen 0 2560x1440x24", "dotnet"], gameArgs);
+
+    /// <summary>How to start the game: <paramref name="program"/> with <paramref name="before"/>, then the game's
+    /// assembly and its own arguments.</summary>
+    private static ProcessStartInfo Info(string program, string[] before, string[] gameArgs)
     {
         var psi = new ProcessStartInfo
         {
+            FileName = program,
             RedirectStandardOutput = true,
             RedirectStandardError = true,
             UseShellExecute = false,
             WorkingDirectory = AppContext.BaseDirectory,
         };
-        if (WindowEnvironment.HasDisplay)
-            psi.FileName = "dotnet";
-        else
-        {
-            psi.FileName = WindowEnvironment.XvfbRun!;
-            psi.ArgumentList.Add("-a");
-            psi.ArgumentList.Add("-s");
-            psi.ArgumentList.Add("-screen 0 2560x1440x24");
-            psi.ArgumentList.Add("dotnet");
-        }
+        // The painted art goes to one folder of the tests' own, not the user's cache; runs share and refill it.
+        psi.Environment[ArtCache.FolderVariable] = Path.Combine(Path.GetTempPath(), "glimmock-test-art");
+        foreach (var a in before)
+            psi.ArgumentList.Add(a);
         psi.ArgumentList.Add(Path.Combine(AppContext.BaseDirectory, "Glimmock.dll"));
         foreach (var a in gameArgs)
             psi.ArgumentList.Add(a);
+        return psi;
+    }
 
+    private static GameProcess Start(ProcessStartInfo psi)
+    {
         var game = new GameProcess(new Process { StartInfo = psi });
         game.process.OutputDataReceived += (_, e) => game.Collect(e.Data);
         game.process.ErrorDataReceived += (_, e) => game.Collect(e.Data);

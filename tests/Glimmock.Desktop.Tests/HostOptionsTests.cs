@@ -5,7 +5,7 @@ public class HostOptionsTests
     [Fact]
     public void Reads_every_option()
     {
-        var o = HostOptions.Parse(new[] { "--frames", "30", "--screenshot", "a.png", "--data-dir", "/tmp/d", "--seed", "-4", "--click", "640,360@10", "--autoplay", "--window", "800x600", "--resize", "400x300@9" });
+        var o = HostOptions.Parse(new[] { "--frames", "30", "--screenshot", "a.png", "--data-dir", "/tmp/d", "--seed", "-4", "--click", "640,360@10", "--autoplay", "--window", "800x600", "--resize", "400x300@9", "--frame-cost", "300" });
         Assert.Empty(o.Errors);
         Assert.Equal(30, o.Frames);
         Assert.Equal("a.png", o.ScreenshotPath);
@@ -16,6 +16,7 @@ public class HostOptionsTests
         Assert.Equal((800, 600), o.WindowSize);
         Assert.Equal((400, 300, 9), Assert.Single(o.Resizes));
         Assert.Equal([("menu.png", 30), ("run.png", 90)], HostOptions.Parse(new[] { "--shot", "menu.png@30", "--shot=run.png@90" }).Shots);
+        Assert.Equal(300, o.FrameCost);
     }
 
     [Theory]
@@ -33,6 +34,7 @@ public class HostOptionsTests
     [InlineData("--shot", "a.png")]
     [InlineData("--shot", "@5")]
     [InlineData("--shot", "a.png@0")]
+    [InlineData("--frame-cost", "0")]
     public void Malformed_options_are_reported(string option, string value)
     {
         var o = HostOptions.Parse(new[] { option, value });
@@ -69,7 +71,7 @@ public class HostOptionsTests
     [Fact]
     public void The_usage_line_names_every_option()
     {
-        Assert.Equal("usage: glimmock [--frames N] [--screenshot PATH] [--data-dir DIR] [--seed N] [--window WxH] [--resize WxH@F] [--click X,Y@F] [--autoplay] [--record FILE] [--replay FILE] [--shot PATH@F] [--export-sounds DIR] [--help] [-h]", HostOptions.Usage);
+        Assert.Equal("usage: glimmock [--frames N] [--screenshot PATH] [--data-dir DIR] [--seed N] [--window WxH] [--resize WxH@F] [--click X,Y@F] [--autoplay] [--record FILE] [--replay FILE] [--shot PATH@F] [--export-sounds DIR] [--frame-cost N] [--help] [-h]", HostOptions.Usage);
     }
 
     [Theory]
@@ -104,13 +106,13 @@ public class HostOptionsTests
         var lines = HostOptions.HelpText.Split('\n', StringSplitOptions.RemoveEmptyEntries);
 
         Assert.Equal(HostOptions.Usage, lines[0]);
-        Assert.Equal(15, lines.Length);
+        Assert.Equal(16, lines.Length);
         Assert.Equal("  --screenshot PATH    write a PNG of the last frame drawn", lines[2]);
         Assert.Equal("  --frames N           quit after N frames", lines[1]);
         Assert.Equal("  --data-dir DIR       keep progress and settings in DIR", lines[3]);
         Assert.Equal("  --autoplay           the game plays itself", lines[8]);
         Assert.Equal("  --shot PATH@F        write a PNG of frame F (again for more frames)", lines[11]);
         Assert.Equal("  --export-sounds DIR  write every sound and music loop into DIR as WAV files, and quit", lines[12]);
-        Assert.Equal("  -h                   the same as --help", lines[14]);
+        Assert.Equal("  -h                   the same as --help", lines[15]);
     }
 }

@@ -19,12 +19,12 @@ public sealed class QuickClickTests : IDisposable
         var data = Path.Combine(dir.FullName, "data");
         var game = Path.Combine(AppContext.BaseDirectory, "Glimmock.dll");
         var (x, y) = SceneLayout.PixelOf("menu/play");
-        // Click once the art is painted and the first launch has panned down to the waiting menu (its frames at
+        // Click once the first frame is shown and the first launch has panned down to the waiting menu (its frames at
         // 60 a second, or more game time each on a slower machine), then let the game run out its frames.
         var settle = Math.Ceiling(SceneLayout.MenuSettled / 60.0) + 1;
         var script = $"""
             dotnet '{game}' --frames 600 --data-dir '{data}' &
-            for i in $(seq 1 200); do grep -q 'Painted' '{data}/glimmock.log' 2>/dev/null && break; sleep 0.1; done
+            for i in $(seq 1 200); do grep -q 'First frame shown' '{data}/glimmock.log' 2>/dev/null && break; sleep 0.1; done
             sleep {settle}
             xdotool mousemove {x} {y} click 1
             wait

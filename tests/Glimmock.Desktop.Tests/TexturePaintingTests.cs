@@ -32,4 +32,17 @@ public class TexturePaintingTests
         // 5×3, 2×1, 1×1
         Assert.Equal(3, levels);
     }
+
+    [Fact]
+    public void A_grey_and_alpha_sheet_keeps_its_grey_and_averages_its_alpha()
+    {
+        // A font sheet's texels: grey 255 everywhere, alpha the glyph's coverage.
+        var chain = new byte[MipChain.Bytes(2, 2, out var levels, channels: 2)];
+        new byte[] { 255, 255, 255, 0, 255, 100, 255, 0 }.CopyTo(chain, 0);
+
+        MipChain.Build(chain, 2, 2, channels: 2);
+
+        Assert.Equal(2, levels);
+        Assert.Equal(new byte[] { 255, 88 }, chain[8..10]);
+    }
 }

@@ -91,6 +91,30 @@ public sealed class WindowSmokeTests : IDisposable
         Assert.Equal($"[Error] Can't replay {file}: not a Glimmock recording", run.Output.Trim());
     }
 
+    [WindowFact]
+    public void The_frame_cost_run_times_the_game_against_bare_frames_and_quits()
+    {
+        var run = GameProcess.Run(Timeout, "--frame-cost", "40", "--window", "640x360", "--data-dir", Path.Combine(dir.FullName, "data"));
+
+        Assert.True(run.ExitCode == 0, run.Output);
+        Assert.Matches(@"Frame cost at 640×360 over 40 frames each: game \d+\.\d\d ms a frame \(median \d+\.\d\d\), bare clear-and-present \d+\.\d\d ms \(median \d+\.\d\d\), ratio \d+\.\d\d", run.Output);
+        // The warm-up and the game's own frames are all the game steps: the bare ones are not its.
+        Assert.Contains($"Glimmock closed after {FrameCostProbe.WarmUpFrames + 40} frames", run.Output, StringComparison.Ordinal);
+    }
+
+    [WindowFact]
+    public void Drawing_the_menu_frame_after_frame_allocates_next_to_nothing()
+    {
+        var run = GameProcess.Run(Timeout, "--frames", "300", "--data-dir", Path.Combine(dir.FullName, "data"));
+
+        Assert.True(run.ExitCode == 0, run.Output);
+        var steady = System.Text.RegularExpressions.Regex.Match(run.Output, @"Steady state: (\d+) frames, (\d+) bytes allocated");
+        Assert.True(steady.Success, run.Output);
+        var (frames, bytes) = (int.Parse(steady.Groups[1].Value), long.Parse(steady.Groups[2].Value));
+        // The game allocates a few kilobytes in all over such a run; drawing that allocates shows as hundreds a frame.
+        Assert.True(bytes < frames * 100, $"{bytes} bytes in {frames} frames");
+    }
+
     private static string StateLine(string output)
         => output.Split('\n').Select(l => l.Trim()).SingleOrDefault(l => l.StartsWith("[Info] Run state:", StringComparison.Ordinal))
             ?? throw new Xunit.Sdk.XunitException("no run state line in:\n" + output);

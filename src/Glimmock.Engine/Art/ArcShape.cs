@@ -88,4 +88,13 @@ public sealed class ArcShape : VectorShape
         var t = MathF.Max(0, Vector2.Dot(q, dir));
         return Vector2.Distance(q, dir * t);
     }
+
+    internal override void Describe(ArtDescription into)
+    {
+        into.Add(Center);
+        into.Add(InnerRadius);
+        into.Add(OuterRadius);
+        into.Add(StartAngle);
+        into.Add(EndAngle);
+    }
 }

@@ -17,4 +17,10 @@ public sealed class CircleShape : VectorShape
         min = Center - new Vector2(Radius);
         max = Center + new Vector2(Radius);
     }
+
+    internal override void Describe(ArtDescription into)
+    {
+        into.Add(Center);
+        into.Add(Radius);
+    }
 }

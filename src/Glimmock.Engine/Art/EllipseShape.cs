@@ -46,4 +46,11 @@ public sealed class EllipseShape : VectorShape
         min = Center - new Vector2(ex, ey);
         max = Center + new Vector2(ex, ey);
     }
+
+    internal override void Describe(ArtDescription into)
+    {
+        into.Add(Center);
+        into.Add(Radii);
+        into.Add(Rotation);
+    }
 }

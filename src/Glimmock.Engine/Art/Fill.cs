@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using System.Numerics;
 using System.Runtime.CompilerServices;
 
@@ -9,12 +10,17 @@ namespace Glimmock.Engine;
 /// </summary>
 public sealed class Fill
 {
-    // Gradients are read through a table of premultiplied colours: finer than 8-bit output can show.
+    // Gradients are read through a table of premultiplied colours: finer than 8-bit output can show. A table is
+    // 16 KB and the game's art has hundreds of gradients, so each is made when first painted, not with the fill:
+    // art that comes from a host's cache of painted pictures never needs one.
     private const int TableSize = 1024;
+
+    // Fills that have made their table since tables were last let go.
+    private static readonly ConcurrentQueue<Fill> WithTables = new();
 
     private readonly GradientStop[] stops;
     private readonly Vector2 axis;
-    private readonly Vector4[] table;
+    private Vector4[]? table;
 
     private Fill(FillKind kind, Color color, Vector2 start, Vector2 end, float radius, GradientStop[] stops)
     {
@@ -30,7 +36,6 @@ public sealed class Fill
             var len2 = d.LengthSquared();
             axis = len2 > 0 ? d / len2 : Vector2.Zero;
         }
-        table = kind is FillKind.LinearGradient or FillKind.RadialGradient ? BuildTable() : [];
     }
 
     public static Fill None { get; } = new(FillKind.None, Color.Clear, default, default, 0, []);
@@ -108,7 +113,23 @@ public sealed class Fill
     {
         var t = Kind == FillKind.LinearGradient ? Vector2.Dot(p - Start, axis) : Vector2.Distance(p, Start) / Radius;
         var i = (int)(Math.Clamp(t, 0f, 1f) * (TableSize - 1) + 0.5f);
-        return table[i];
+        return (table ?? MakeTable())[i];
+    }
+
+    /// <summary>Lets every gradient's table go, for painting that is over; a fill painted again makes its own anew.</summary>
+    internal static void ReleaseTables()
+    {
+        while (WithTables.TryDequeue(out var fill))
+            fill.table = null;
+    }
+
+    // Painting threads may race to make it; each makes the same table, and either one may stay.
+    private Vector4[] MakeTable()
+    {
+        var made = BuildTable();
+        table = made;
+        WithTables.Enqueue(this);
+        return made;
     }
 
     private Vector4[] BuildTable()

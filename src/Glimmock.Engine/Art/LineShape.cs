@@ -79,4 +79,11 @@ public sealed class LineShape : VectorShape
         var local = new Vector2(Vector2.Dot(d, dir), dir.X * d.Y - dir.Y * d.X);
         return BoxDistance(local, new Vector2(len / 2, half), 0);
     }
+
+    internal override void Describe(ArtDescription into)
+    {
+        into.Add(points);
+        into.Add(Width);
+        into.Add(RoundCaps);
+    }
 }

@@ -84,4 +84,9 @@ public sealed class PolygonShape : VectorShape
         var (s, c) = MathF.SinCos(degrees * (MathF.PI / 180f));
         return new Vector2(c * r, s * r);
     }
+
+    internal override void Describe(ArtDescription into)
+    {
+        into.Add(points);
+    }
 }

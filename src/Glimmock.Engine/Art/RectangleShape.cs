@@ -21,4 +21,11 @@ public sealed class RectangleShape : VectorShape
     public override float SignedDistance(Vector2 p) => BoxDistance(ToLocal(p, Center, Rotation), Size / 2, 0);
 
     public override void GetBounds(out Vector2 min, out Vector2 max) => RotatedBounds(Center, Size / 2, Rotation, out min, out max);
+
+    internal override void Describe(ArtDescription into)
+    {
+        into.Add(Center);
+        into.Add(Size);
+        into.Add(Rotation);
+    }
 }

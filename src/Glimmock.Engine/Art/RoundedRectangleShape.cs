@@ -25,4 +25,12 @@ public sealed class RoundedRectangleShape : VectorShape
     }
 
     public override void GetBounds(out Vector2 min, out Vector2 max) => RotatedBounds(Center, Size / 2, Rotation, out min, out max);
+
+    internal override void Describe(ArtDescription into)
+    {
+        into.Add(Center);
+        into.Add(Size);
+        into.Add(CornerRadius);
+        into.Add(Rotation);
+    }
 }

@@ -42,7 +42,7 @@ internal readonly struct ShapePen
         var px = canvas.Pixels;
         for (var py = y0; py < y1; py++)
         {
-            var row = py * canvas.Width;
+            var row = canvas.RowStart(py);
             var y = canvas.YToUnits(py + 0.5f);
             for (var x = x0; x < x1; x++)
             {
@@ -61,7 +61,7 @@ internal readonly struct ShapePen
         var scale = canvas.Scale;
         for (var py = y0; py < y1; py++)
         {
-            var row = py * canvas.Width;
+            var row = canvas.RowStart(py);
             var y = canvas.YToUnits(py + 0.5f);
             for (var x = x0; x < x1; x++)
             {

@@ -7,32 +7,35 @@ namespace Glimmock.Engine;
 public static partial class VectorRasterizer
 {
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static byte[] ToBytesPremultiplied(Vector4[] acc, int count)
+    private static void ToBytesPremultiplied(Vector4[] band, int width, int rows, Span<byte> target, int stride)
     {
-        var bytes = new byte[count * 4];
-        for (var i = 0; i < count; i++)
-            Store(bytes, i * 4, acc[i]);
-        return bytes;
+        for (var y = 0; y < rows; y++)
+        {
+            var line = target.Slice(y * stride, width * 4);
+            for (var x = 0; x < width; x++)
+                Store(line, x * 4, band[y * width + x]);
+        }
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static byte[] ToBytesStraight(Vector4[] acc, int width, int height)
+    private static void ToBytesStraight(Vector4[] band, int width, int rows, Span<byte> target, int stride)
     {
-        var count = width * height;
-        var bytes = new byte[count * 4];
-        for (var i = 0; i < count; i++)
+        for (var y = 0; y < rows; y++)
         {
-            var c = acc[i];
-            // Below half a step of alpha the byte is 0 anyway; the bleed pass gives those pixels their colour.
-            if (c.W < 0.5f / 255f)
-                continue;
-            Store(bytes, i * 4, new Vector4(c.X / c.W, c.Y / c.W, c.Z / c.W, c.W));
+            var line = target.Slice(y * stride, width * 4);
+            for (var x = 0; x < width; x++)
+            {
+                var c = band[y * width + x];
+                // Below half a step of alpha the byte is 0 anyway; the bleed pass gives those pixels their colour.
+                if (c.W < 0.5f / 255f)
+                    line.Slice(x * 4, 4).Clear();
+                else
+                    Store(line, x * 4, new Vector4(c.X / c.W, c.Y / c.W, c.Z / c.W, c.W));
+            }
         }
-        BleedIntoTransparent(bytes, width, height);
-        return bytes;
     }
 
-    private static void Store(byte[] bytes, int i, Vector4 c)
+    private static void Store(Span<byte> bytes, int i, Vector4 c)
     {
         var v = Vector4.Clamp(c, Vector4.Zero, Vector4.One) * 255f + new Vector4(0.5f);
         bytes[i] = (byte)v.X;
@@ -43,20 +46,20 @@ public static partial class VectorRasterizer
 
     /// <summary>Gives each fully transparent pixel the average colour of its painted neighbours (alpha stays 0).</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void BleedIntoTransparent(byte[] px, int width, int height)
+    private static void BleedIntoTransparent(Span<byte> px, int stride, int width, int height)
     {
         for (var y = 0; y < height; y++)
         {
             for (var x = 0; x < width; x++)
             {
-                var i = (y * width + x) * 4;
+                var i = y * stride + x * 4;
                 if (px[i + 3] != 0)
                     continue;
                 int r = 0, g = 0, b = 0, n = 0;
-                Gather(px, x - 1, y, width, height, ref r, ref g, ref b, ref n);
-                Gather(px, x + 1, y, width, height, ref r, ref g, ref b, ref n);
-                Gather(px, x, y - 1, width, height, ref r, ref g, ref b, ref n);
-                Gather(px, x, y + 1, width, height, ref r, ref g, ref b, ref n);
+                Gather(px, stride, x - 1, y, width, height, ref r, ref g, ref b, ref n);
+                Gather(px, stride, x + 1, y, width, height, ref r, ref g, ref b, ref n);
+                Gather(px, stride, x, y - 1, width, height, ref r, ref g, ref b, ref n);
+                Gather(px, stride, x, y + 1, width, height, ref r, ref g, ref b, ref n);
                 if (n == 0)
                     continue;
                 px[i] = (byte)(r / n);
@@ -66,11 +69,11 @@ public static partial class VectorRasterizer
         }
     }
 
-    private static void Gather(byte[] px, int x, int y, int width, int height, ref int r, ref int g, ref int b, ref int n)
+    private static void Gather(Span<byte> px, int stride, int x, int y, int width, int height, ref int r, ref int g, ref int b, ref int n)
     {
         if ((uint)x >= (uint)width || (uint)y >= (uint)height)
             return;
-        var i = (y * width + x) * 4;
+        var i = y * stride + x * 4;
         if (px[i + 3] == 0)
             return;
         r += px[i];

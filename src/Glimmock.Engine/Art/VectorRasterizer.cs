@@ -1,4 +1,3 @@
-using System.Buffers;
 using System.Numerics;
 using System.Runtime.CompilerServices;
 
@@ -11,52 +10,128 @@ namespace Glimmock.Engine;
 /// <para>The default output is straight (not premultiplied) alpha, which is what the host's usual alpha blending
 /// expects; fully transparent pixels take the colour of their painted neighbours so filtering does not pull
 /// a dark fringe into the edges. Pass <c>premultiplied: true</c> for premultiplied output instead.</para>
-/// Thread-safe: drawings are only read, so many can be painted at once (<see cref="RenderMany"/>).
+/// Thread-safe: drawings are only read, so many can be painted at once (<see cref="RenderMany"/>), each thread
+/// with its own <see cref="RasterScratch"/>. The float picture is painted a band of rows at a time, so the
+/// scratch stays small whatever the drawing's size; every pixel gets the same sums as if it were painted whole.
 /// <para>Painting happens once, at start-up, while the JIT is still busy with everything else: the hot loops
 /// and distance functions ask for optimized code straight away instead of running the slow first tier.</para>
 /// </summary>
 public static partial class VectorRasterizer
 {
     // Blocks of pixels judged from their centre: wholly outside is skipped, wholly inside needs no distances.
-    private const int Tile = 8;
-    private static readonly float TileReach = Tile * 0.5f * MathF.Sqrt(2);
+    internal const int Tile = 8;
 
     public static byte[] Render(VectorDrawing drawing, int pixelWidth, int pixelHeight) => Render(drawing, pixelWidth, pixelHeight, premultiplied: false);
 
     public static byte[] Render(VectorDrawing drawing, int pixelWidth, int pixelHeight, bool premultiplied)
     {
-        ArgumentNullException.ThrowIfNull(drawing);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(pixelWidth);
         ArgumentOutOfRangeException.ThrowIfNegativeOrZero(pixelHeight);
-        var count = pixelWidth * pixelHeight;
-        var acc = ArrayPool<Vector4>.Shared.Rent(count);
-        try
-        {
-            Array.Clear(acc, 0, count);
-            var canvas = new RasterCanvas(acc, pixelWidth, pixelHeight, drawing.Width, drawing.Height);
-            if (drawing.Glow is { } glow)
-                PaintGlow(canvas, glow);
-            var shapes = drawing.Shapes;
-            for (var i = 0; i < shapes.Count; i++)
-                PaintShape(canvas, shapes[i]);
-            return premultiplied ? ToBytesPremultiplied(acc, count) : ToBytesStraight(acc, pixelWidth, pixelHeight);
-        }
-        finally
-        {
-            ArrayPool<Vector4>.Shared.Return(acc);
-        }
+        var bytes = new byte[pixelWidth * pixelHeight * 4];
+        Render(drawing, pixelWidth, pixelHeight, bytes, pixelWidth * 4, new RasterScratch(), premultiplied);
+        return bytes;
     }
+
+    /// <summary>
+    /// Paints into <paramref name="target"/>, whose rows are <paramref name="stride"/> bytes apart (a sprite's
+    /// place on a larger sheet): only the drawing's own <paramref name="pixelWidth"/> × <paramref name="pixelHeight"/>
+    /// pixels are written, all of them.
+    /// </summary>
+    public static void Render(VectorDrawing drawing, int pixelWidth, int pixelHeight, Span<byte> target, int stride, RasterScratch scratch, bool premultiplied = false)
+    {
+        ArgumentNullException.ThrowIfNull(drawing);
+        ArgumentNullException.ThrowIfNull(scratch);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(pixelWidth);
+        ArgumentOutOfRangeException.ThrowIfNegativeOrZero(pixelHeight);
+        ArgumentOutOfRangeException.ThrowIfLessThan(stride, pixelWidth * 4);
+        if (target.Length < (long)(pixelHeight - 1) * stride + pixelWidth * 4)
+            throw new ArgumentException("the target is smaller than the picture", nameof(target));
+
+        var shapes = drawing.Shapes;
+        var rows = scratch.BandRows(pixelWidth);
+        var band = scratch.Band(pixelWidth * Math.Min(rows, pixelHeight));
+        var reach = scratch.Reach(shapes.Count);
+        var whole = new RasterCanvas(band, pixelWidth, pixelHeight, 0, pixelHeight, drawing.Width, drawing.Height);
+        for (var i = 0; i < shapes.Count; i++)
+            reach[i] = RowsOf(whole, shapes[i]);
+        var glowRows = drawing.Glow is { } g ? GlowRows(whole, g) : default;
+
+        for (var top = 0; top < pixelHeight; top += rows)
+        {
+            var bottom = Math.Min(top + rows, pixelHeight);
+            var count = (bottom - top) * pixelWidth;
+            Array.Clear(band, 0, count);
+            var canvas = new RasterCanvas(band, pixelWidth, pixelHeight, top, bottom, drawing.Width, drawing.Height);
+            if (drawing.Glow is { } glow && glowRows.Start.Value < bottom && glowRows.End.Value > top)
+                PaintGlow(canvas, glow);
+            for (var i = 0; i < shapes.Count; i++)
+            {
+                if (reach[i].Start.Value < bottom && reach[i].End.Value > top)
+                    PaintShape(canvas, shapes[i]);
+            }
+            var rowsOut = target[(top * stride)..];
+            if (premultiplied)
+                ToBytesPremultiplied(band, pixelWidth, bottom - top, rowsOut, stride);
+            else
+                ToBytesStraight(band, pixelWidth, bottom - top, rowsOut, stride);
+        }
+        if (!premultiplied)
+            BleedIntoTransparent(target, stride, pixelWidth, pixelHeight);
+    }
+
+    /// <summary>
+    /// Lets go of what painting keeps to paint faster (a table of colours for each gradient painted): a host
+    /// that paints once and keeps the pictures calls this when its painting is done. Painting may go on after;
+    /// it makes again what it needs.
+    /// </summary>
+    public static void ReleaseCaches() => Fill.ReleaseTables();
 
     /// <summary>Paints many drawings in parallel (start-up does every sprite at once); results in request order.</summary>
     public static byte[][] RenderMany(IReadOnlyList<RasterRequest> requests, bool premultiplied = false)
     {
         var results = new byte[requests.Count][];
-        Parallel.For(0, requests.Count, i =>
+        Parallel.For(0, requests.Count, () => new RasterScratch(), (i, _, scratch) =>
         {
             var r = requests[i];
-            results[i] = Render(r.Drawing, r.PixelWidth, r.PixelHeight, premultiplied);
-        });
+            var bytes = new byte[r.PixelWidth * r.PixelHeight * 4];
+            Render(r.Drawing, r.PixelWidth, r.PixelHeight, bytes, r.PixelWidth * 4, scratch, premultiplied);
+            results[i] = bytes;
+            return scratch;
+        }, static _ => { });
         return results;
+    }
+
+    /// <summary>The rows (end exclusive) a shape's fill, outline and edge ramp can reach.</summary>
+    private static Range RowsOf(in RasterCanvas canvas, VectorShape shape)
+    {
+        if (!Paints(shape, out var halfStroke))
+            return 0..0;
+        shape.GetBounds(out var min, out var max);
+        var pad = new Vector2((halfStroke * canvas.Scale + 1.5f) / canvas.Scale);
+        canvas.PixelRange(min - pad, max + pad, out _, out _, out var y0, out var y1);
+        // A row to spare each side: this only decides which bands look at the shape at all.
+        return Math.Max(0, y0 - 1)..(y1 + 1);
+    }
+
+    private static Range GlowRows(in RasterCanvas canvas, GlowHalo glow)
+    {
+        var r = new Vector2(glow.Radius);
+        canvas.PixelRange(glow.Center - r, glow.Center + r, out _, out _, out var y0, out var y1);
+        return Math.Max(0, y0 - 1)..(y1 + 1);
+    }
+
+    /// <summary>Whether a shape paints anything, and half its outline's width in sprite units.</summary>
+    private static bool Paints(VectorShape shape, out float halfStroke)
+    {
+        var hasOutline = HasOutline(shape, out var outline);
+        halfStroke = hasOutline ? outline.Width / 2 : 0f;
+        return shape.Fill.Kind != FillKind.None || hasOutline;
+    }
+
+    private static bool HasOutline(VectorShape shape, out Outline outline)
+    {
+        outline = shape.Outline ?? default;
+        return outline.Width > 0 && outline.Color.A > 0;
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
@@ -64,8 +139,7 @@ public static partial class VectorRasterizer
     {
         var fill = shape.Fill;
         var hasFill = fill.Kind != FillKind.None;
-        var outline = shape.Outline ?? default;
-        var hasOutline = outline.Width > 0 && outline.Color.A > 0;
+        var hasOutline = HasOutline(shape, out var outline);
         if (!hasFill && !hasOutline)
             return;
         var halfStroke = hasOutline ? outline.Width * canvas.Scale / 2 : 0f;
@@ -84,9 +158,9 @@ public static partial class VectorRasterizer
                 var txEnd = Math.Min(tx + Tile, x1);
                 var centre = new Vector2(canvas.XToUnits((tx + txEnd) * 0.5f), canvas.YToUnits((ty + tyEnd) * 0.5f));
                 var d = shape.ConservativeDistance(centre) * canvas.Scale;
-                if (d - TileReach >= pen.Reach)
+                if (d - canvas.TileReach >= pen.Reach)
                     continue;
-                if (hasFill && d + TileReach <= -insideBy)
+                if (hasFill && d + canvas.TileReach <= -insideBy)
                     pen.FillBlock(canvas, tx, txEnd, ty, tyEnd);
                 else
                     pen.EdgeBlock(canvas, tx, txEnd, ty, tyEnd);
@@ -106,13 +180,14 @@ public static partial class VectorRasterizer
         for (var py = y0; py < y1; py++)
         {
             var y = canvas.YToUnits(py + 0.5f);
+            var row = canvas.RowStart(py);
             for (var x = x0; x < x1; x++)
             {
                 var t = Vector2.Distance(new Vector2(canvas.XToUnits(x + 0.5f), y), glow.Center) / glow.Radius;
                 if (t >= 1)
                     continue;
                 // Light falls off softly and has no visible rim: the square of the distance left.
-                Blend(ref px[py * canvas.Width + x], color, (1 - t) * (1 - t));
+                Blend(ref px[row + x], color, (1 - t) * (1 - t));
             }
         }
     }

@@ -25,6 +25,9 @@ public abstract class VectorShape
     /// <summary>The box that holds the shape itself (without its outline).</summary>
     public abstract void GetBounds(out Vector2 min, out Vector2 max);
 
+    /// <summary>Adds the shape's own geometry (its fill and outline are added for it).</summary>
+    internal abstract void Describe(ArtDescription into);
+
     /// <summary>Rotates <paramref name="p"/> into the frame of a shape turned by <paramref name="degrees"/> about <paramref name="center"/>.</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     protected static Vector2 ToLocal(Vector2 p, Vector2 center, float degrees)

@@ -27,6 +27,9 @@ public static class GameSounds
     /// <summary>The clip names, effects first, then the four music loops.</summary>
     public static IReadOnlyList<string> Names => names;
 
+    /// <summary>True once every clip announced by <see cref="Register"/> is registered.</summary>
+    public static bool AllRegistered => waiting == 0;
+
     public static bool IsMusic(string name) => Array.IndexOf(MusicLoops.Names, name) >= 0;
 
     /// <summary>Announces every clip to the audio library and starts making them with the first frame; each is
