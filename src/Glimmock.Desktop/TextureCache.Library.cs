@@ -43,6 +43,8 @@ internal sealed partial class TextureCache
     {
         DarknessSprite => (Density, DarknessMaxSide),
         BeamSprite or ColdBeamSprite => (SoftDensity, MaxSide),
+        // The menu's glows are soft gradients wide across the screen: like the beam, one texel a unit looks the same.
+        Glimmock.Game.Run.Scene.MenuArt.Glow or Glimmock.Game.Run.Scene.MenuArt.Light => (SoftDensity, MaxSide),
         _ when Drifts.Contains(name) => (SoftDensity, MaxSide),
         _ when name.StartsWith("world/", StringComparison.Ordinal) && (name.EndsWith("/floor", StringComparison.Ordinal) || name.EndsWith("/ceiling", StringComparison.Ordinal))
             => (Density, SceneryMaxSide),
