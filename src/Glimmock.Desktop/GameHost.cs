@@ -57,6 +57,7 @@ public sealed class GameHost
 
         NativeHeap.Tune();
         GameBoot.Autoplay = options.Autoplay;
+        GameBoot.DevKeys = options.DevKeys;
         GameBoot.Register();
         // The art and the fonts are made ready on worker threads while the window opens.
         using var textures = TextureCache.Start(ArtCache.Open());
@@ -191,6 +192,7 @@ public sealed class GameHost
                     Raylib.ToggleBorderlessWindowed();
                 }
                 ScriptClicks(script, frame, runtime.ScreenHeight);
+                ScriptKeys(script, frame);
             }
             runtime.Frame(Raylib.GetFrameTime(), draw);
             if (frame == 1)
@@ -231,6 +233,24 @@ public sealed class GameHost
                 continue;
             script.Tap(new System.Numerics.Vector2(c.X, screenHeight - c.Y));
             Log.Info($"Scripted click at {c.X},{c.Y} on frame {frame}");
+        }
+    }
+
+    // Scripted keys go down on their frame and up on the next; Escape and Backspace are the back key too, as the
+    // window's own are.
+    private void ScriptKeys(ScriptedInput script, int frame)
+    {
+        foreach (var k in options.Keys)
+        {
+            if (k.Frame == frame)
+            {
+                script.PressKey(k.Key);
+                if (InputReader.IsBackKey(k.Key))
+                    script.PressBack();
+                Log.Info($"Scripted key {k.Key} on frame {frame}");
+            }
+            else if (k.Frame + 1 == frame)
+                script.ReleaseKey(k.Key);
         }
     }
 

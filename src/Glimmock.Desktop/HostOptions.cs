@@ -31,6 +31,9 @@ public sealed class HostOptions
         }),
         new("--click", "X,Y@F", "click at window pixel X,Y on frame F", (o, v) =>
             ScriptedClick.TryParse(v, out var click) ? Set(() => o.Clicks.Add(click)) : $"--click wants X,Y@FRAME, not '{v}'"),
+        new("--key", "NAME@F", "press key NAME on frame F (Space, Escape, P, F11, PadSouth...)", (o, v) =>
+            ScriptedKey.TryParse(v, out var key) ? Set(() => o.Keys.Add(key)) : $"--key wants a key's NAME@FRAME, not '{v}'"),
+        new("--dev-keys", null, "let the test keys work (locations on 1-4...)", (o, _) => Set(() => o.DevKeys = true)),
         new("--autoplay", null, "the game plays itself", (o, _) => Set(() => o.Autoplay = true)),
         new("--record", "FILE", "record the run into FILE, to play it again with --replay", (o, v) =>
             IsPath(v) ? Set(() => o.RecordPath = v) : "--record wants a file path, not an empty one"),
@@ -61,6 +64,9 @@ public sealed class HostOptions
 
     public bool Autoplay { get; private set; }
 
+    /// <summary>The game's test keys work.</summary>
+    public bool DevKeys { get; private set; }
+
     /// <summary>Where to write the sounds as WAV files instead of playing (no window opens).</summary>
     public string? ExportSoundsDir { get; private set; }
     /// <summary>Frames of the game and of a bare clear-and-present to time against each other, then quit.</summary>
@@ -77,6 +83,9 @@ public sealed class HostOptions
 
     /// <summary>Scripted clicks: window pixels (origin top-left, as a person sees them) and the frame to click on.</summary>
     public List<ScriptedClick> Clicks { get; } = new();
+
+    /// <summary>Scripted key presses: the key and the frame it goes down on.</summary>
+    public List<ScriptedKey> Keys { get; } = new();
 
     /// <summary>Pictures of chosen frames: where to write each and the frame to take.</summary>
     public List<(string Path, int Frame)> Shots { get; } = new();
@@ -155,6 +164,8 @@ public sealed class HostOptions
         // A replay is its own player: it would fight with any other.
         if (o.ReplayPath is not null && (o.Autoplay || o.Clicks.Count > 0))
             o.Errors.Add("--replay plays the recorded input; it takes no --autoplay or --click");
+        if (o.ReplayPath is not null && o.Keys.Count > 0)
+            o.Errors.Add("--replay plays the recorded input; it takes no --key");
         return o;
     }
 

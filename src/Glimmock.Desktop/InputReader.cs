@@ -70,13 +70,17 @@ public sealed class InputReader : IInputSource
                 AddKey(input, key, Raylib.IsGamepadButtonPressed(Gamepad, ray), Raylib.IsGamepadButtonReleased(Gamepad, ray), Raylib.IsGamepadButtonDown(Gamepad, ray));
             }
         }
-        input.BackPressed = Raylib.IsKeyPressed(KeyboardKey.Escape) || Raylib.IsKeyPressed(KeyboardKey.Backspace);
+        if (input.GetKeyDown(Key.Escape) || input.GetKeyDown(Key.Backspace))
+            input.BackPressed = true;
         for (var c = Raylib.GetCharPressed(); c != 0; c = Raylib.GetCharPressed())
         {
             if (Rune.TryCreate(c, out var rune))
                 input.AddTyped(rune);
         }
     }
+
+    /// <summary>The keys that are the device's back key in this window: a scripted press of one is a back press too.</summary>
+    public static bool IsBackKey(Key key) => key is Key.Escape or Key.Backspace;
 
     private static void AddKey(InputState input, Key key, bool pressed, bool released, bool down)
     {
@@ -95,6 +99,7 @@ public sealed class InputReader : IInputSource
             (KeyboardKey.Escape, Key.Escape), (KeyboardKey.Backspace, Key.Backspace), (KeyboardKey.Enter, Key.Enter),
             (KeyboardKey.Space, Key.Space), (KeyboardKey.Tab, Key.Tab), (KeyboardKey.Left, Key.Left),
             (KeyboardKey.Right, Key.Right), (KeyboardKey.Up, Key.Up), (KeyboardKey.Down, Key.Down),
+            (KeyboardKey.LeftAlt, Key.LeftAlt), (KeyboardKey.RightAlt, Key.RightAlt), (KeyboardKey.Slash, Key.Slash),
         };
         for (var i = 0; i < 26; i++)
             map.Add((KeyboardKey.A + i, Key.A + i));

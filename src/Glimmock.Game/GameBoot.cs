@@ -13,6 +13,9 @@ public static class GameBoot
     /// <summary>The game plays itself: it starts runs, flips to avoid what comes and starts again after a crash.</summary>
     public static bool Autoplay { get; set; }
 
+    /// <summary>The test keys work (the host's <c>--dev-keys</c>): the one switch every test or cheat key asks.</summary>
+    public static bool DevKeys { get; set; }
+
     public static void Register()
     {
         WorldArt.RegisterAll();

@@ -4,7 +4,8 @@ namespace Glimmock.Desktop.Tests;
 
 /// <summary>
 /// A new player's first game in the real window, clicked through like a person would: the menu, play, pause,
-/// resume through 3-2-1, a death (nobody flips), the windows after the run, back to the menu. Each screen is saved.
+/// resume through 3-2-1, a death (nobody flips after two flips by the keyboard before the pause), the windows after
+/// the run (the ranking closed with Escape), back to the menu. Each screen is saved.
 /// </summary>
 public sealed class FlowSmokeTests : IDisposable
 {
@@ -26,7 +27,7 @@ public sealed class FlowSmokeTests : IDisposable
         (string Button, int At)[] clicks =
         [
             ("menu/play", m + 10), ("boosts window/run", m + 60), ("gui/pause button", m + 100), ("windows/pause/main", m + 160),
-            ("windows/shop/close", m + 1000), ("windows/ranking/close", m + 1130), ("windows/trial hero/close", m + 1260),
+            ("windows/shop/close", m + 1000), ("windows/trial hero/close", m + 1260),
             ("windows/run end/content/menu", m + 1390),
         ];
         foreach (var (name, after) in Shots)
@@ -39,7 +40,17 @@ public sealed class FlowSmokeTests : IDisposable
             yield return "--click";
             yield return SceneLayout.Click(button, at);
         }
+        foreach (var (key, at) in Keys)
+        {
+            yield return "--key";
+            yield return key + "@" + (m + at);
+        }
     }
+
+    /// <summary>The keys the script presses, and how many frames after the menu has settled: two flips as soon as the
+    /// run is live (a slower machine is further into it), which leave the hero on its side before the pause, and
+    /// Escape, the back key, closing the ranking.</summary>
+    private static readonly (string Key, int After)[] Keys = [("Space", 70), ("Up", 84), ("Escape", 1130)];
 
     /// <summary>The screens the script saves, and how many frames after the menu has settled.</summary>
     private static readonly (string Name, int After)[] Shots =
@@ -62,6 +73,8 @@ public sealed class FlowSmokeTests : IDisposable
 
         Assert.True(run.ExitCode == 0, run.Output);
         Assert.Equal(1, Count(run.Output, "CURRENT LOCATION: 0"));
+        Assert.Contains("Key Space: the hero flipped", run.Output, StringComparison.Ordinal);
+        Assert.Contains("Key Up: the hero flipped", run.Output, StringComparison.Ordinal);
         Assert.Contains("Script: Game, Hero die", run.Output, StringComparison.Ordinal);
         // The way back to the menu loads the scene again: the run controller is made a second time.
         Assert.Equal(2, Count(run.Output, "LOADING LAST LOCATION: 0"));

@@ -1,3 +1,5 @@
+using Glimmock.Engine;
+
 namespace Glimmock.Desktop.Tests;
 
 public class HostOptionsTests
@@ -63,6 +65,42 @@ public class HostOptionsTests
     }
 
     [Fact]
+    public void Keys_are_named_in_any_case_and_pressed_on_their_frame()
+    {
+        var o = HostOptions.Parse(new[] { "--key", "Space@40", "--key=escape@41", "--key", "PADSOUTH@7", "--key", "f11@1", "--dev-keys" });
+
+        Assert.Empty(o.Errors);
+        Assert.Equal([new ScriptedKey(Key.Space, 40), new ScriptedKey(Key.Escape, 41), new ScriptedKey(Key.PadSouth, 7), new ScriptedKey(Key.F11, 1)], o.Keys);
+        Assert.True(o.DevKeys);
+        Assert.False(HostOptions.Parse(new[] { "--key", "P@2" }).DevKeys);
+    }
+
+    [Theory]
+    [InlineData("Spacebar@10")]
+    [InlineData("None@10")]
+    [InlineData("Count@10")]
+    [InlineData("4@10")]
+    [InlineData("@10")]
+    [InlineData("Space")]
+    [InlineData("Space@")]
+    [InlineData("Space@0")]
+    [InlineData("Space@-3")]
+    [InlineData("Space@ten")]
+    public void A_key_with_a_bad_name_or_frame_is_a_usage_error(string value)
+    {
+        var o = HostOptions.Parse(new[] { "--key", value });
+
+        Assert.Equal($"--key wants a key's NAME@FRAME, not '{value}'", Assert.Single(o.Errors));
+        Assert.Empty(o.Keys);
+    }
+
+    [Fact]
+    public void A_replay_takes_no_scripted_keys()
+    {
+        Assert.Equal(["--replay plays the recorded input; it takes no --key"], HostOptions.Parse(new[] { "--replay", "in.glrec", "--key", "Space@3" }).Errors);
+    }
+
+    [Fact]
     public void A_missing_value_is_reported()
     {
         Assert.Equal("--screenshot needs a value", Assert.Single(HostOptions.Parse(new[] { "--screenshot" }).Errors));
@@ -71,7 +109,7 @@ public class HostOptionsTests
     [Fact]
     public void The_usage_line_names_every_option()
     {
-        Assert.Equal("usage: glimmock [--frames N] [--screenshot PATH] [--data-dir DIR] [--seed N] [--window WxH] [--resize WxH@F] [--click X,Y@F] [--autoplay] [--record FILE] [--replay FILE] [--shot PATH@F] [--export-sounds DIR] [--frame-cost N] [--help] [-h]", HostOptions.Usage);
+        Assert.Equal("usage: glimmock [--frames N] [--screenshot PATH] [--data-dir DIR] [--seed N] [--window WxH] [--resize WxH@F] [--click X,Y@F] [--key NAME@F] [--dev-keys] [--autoplay] [--record FILE] [--replay FILE] [--shot PATH@F] [--export-sounds DIR] [--frame-cost N] [--help] [-h]", HostOptions.Usage);
     }
 
     [Theory]
@@ -106,13 +144,14 @@ public class HostOptionsTests
         var lines = HostOptions.HelpText.Split('\n', StringSplitOptions.RemoveEmptyEntries);
 
         Assert.Equal(HostOptions.Usage, lines[0]);
-        Assert.Equal(16, lines.Length);
+        Assert.Equal(18, lines.Length);
         Assert.Equal("  --screenshot PATH    write a PNG of the last frame drawn", lines[2]);
         Assert.Equal("  --frames N           quit after N frames", lines[1]);
         Assert.Equal("  --data-dir DIR       keep progress and settings in DIR", lines[3]);
-        Assert.Equal("  --autoplay           the game plays itself", lines[8]);
-        Assert.Equal("  --shot PATH@F        write a PNG of frame F (again for more frames)", lines[11]);
-        Assert.Equal("  --export-sounds DIR  write every sound and music loop into DIR as WAV files, and quit", lines[12]);
-        Assert.Equal("  -h                   the same as --help", lines[15]);
+        Assert.Equal("  --key NAME@F         press key NAME on frame F (Space, Escape, P, F11, PadSouth...)", lines[8]);
+        Assert.Equal("  --autoplay           the game plays itself", lines[10]);
+        Assert.Equal("  --shot PATH@F        write a PNG of frame F (again for more frames)", lines[13]);
+        Assert.Equal("  --export-sounds DIR  write every sound and music loop into DIR as WAV files, and quit", lines[14]);
+        Assert.Equal("  -h                   the same as --help", lines[17]);
     }
 }

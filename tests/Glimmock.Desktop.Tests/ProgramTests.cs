@@ -16,6 +16,7 @@ public sealed class ProgramTests : IDisposable
         { ["--screenshot", ""], 2, "", "glimmock: --screenshot wants a file path, not an empty one\n" + HostOptions.Usage + "\n" },
         { ["--data-dir", ""], 2, "", "glimmock: --data-dir wants a folder, not an empty one\n" + HostOptions.Usage + "\n" },
         { ["--help", "--bogus"], 2, "", "glimmock: unknown option '--bogus'\n" + HostOptions.Usage + "\n" },
+        { ["--key", "Spacebar@5"], 2, "", "glimmock: --key wants a key's NAME@FRAME, not 'Spacebar@5'\n" + HostOptions.Usage + "\n" },
     };
 
     [Theory]

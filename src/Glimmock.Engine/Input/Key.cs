@@ -26,5 +26,8 @@ public enum Key
     PadUp, PadDown, PadLeft, PadRight,
     PadLeftShoulder, PadRightShoulder, PadLeftTrigger, PadRightTrigger,
     PadSelect, PadStart, PadLeftStick, PadRightStick,
+
+    // Added after the pad: the Alt keys (asked as modifiers, e.g. Alt+Enter) and the slash.
+    LeftAlt, RightAlt, Slash,
     Count,
 }

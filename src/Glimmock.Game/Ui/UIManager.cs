@@ -188,18 +188,25 @@ public partial class UIManager : Behaviour
     protected override void Update()
     {
         if (!Services.AdsManager.isVideoAdPlaying && Input.BackPressed)
-        {
-            var game = Run.Game.instance;
-            if (game is not null && game.inMenu)
-                MainMenuController.MAIN?.BackButton();
-            else
-                BackButton();
-        }
+            BackKey();
         else
             UpdateAttentions();
         PulseTapText();
         if (dialogsQueue is not null && !dialogsQueue.Update())
             dialogsQueue = null;
+    }
+
+    /// <summary>The device's back key: the menu's while the game is in the menu, the run's otherwise; nothing while
+    /// a video advert plays.</summary>
+    public void BackKey()
+    {
+        if (Services.AdsManager.isVideoAdPlaying)
+            return;
+        var game = Run.Game.instance;
+        if (game is not null && game.inMenu)
+            MainMenuController.MAIN?.BackButton();
+        else
+            BackButton();
     }
 
     private void UpdateAttentions()

@@ -60,7 +60,8 @@ public static partial class GameScene
             f.isUICamera = true;
             f.narrowestAspect = NarrowestAspect;
         });
-        SceneKit.Child(root.Transform, "input", Vector3.Zero, Layers.Ui).AddComponent<GuiHandle>(g => g.guiCamera = camera);
+        var input = SceneKit.Child(root.Transform, "input", Vector3.Zero, Layers.Ui);
+        var gui = input.AddComponent<GuiHandle>(g => g.guiCamera = camera);
         var buttons = new List<ButtonMessage>();
 
         // ---- the heads-up display ----
@@ -100,6 +101,12 @@ public static partial class GameScene
         var menu = BuildMenu(root, adapter, services, windows, menuWindows);
         var boosts = BuildBoostsWindow(root, adapter);
         var pause = BuildPauseButton(hud, root, adapter);
+        input.AddComponent<DesktopKeys>(k =>
+        {
+            k.gui = gui;
+            k.flipTarget = flip.GameObject;
+            k.pauseTarget = pause;
+        });
 
         var fade = SceneKit.Sprite(root.Transform, "restart fade", new Vector3(0, 0, -8), HudArt.Fade, SortOrder.Fade, Layers.Ui);
         fade.Size = new Vector2(4000, 4000);

@@ -129,7 +129,8 @@ public static partial class GameScene
     private static void FullScreenSwitch(Transform parent, Vector3 at, KitMessageTarget ui)
     {
         UiKit.Label(parent, "full screen label", at + new Vector3(-30, 0, 0), "Full screen", TextStyle.Body, TextAlignment.Right);
-        UiKit.Toggle(parent, "full screen", at + new Vector3(70, 0, 0), Screen.FullScreen, ui.Send(nameof(UIManager.FullScreenTap)));
+        var toggle = UiKit.Toggle(parent, "full screen", at + new Vector3(70, 0, 0), Screen.FullScreen, ui.Send(nameof(UIManager.FullScreenTap)));
+        toggle.GameObject.AddComponent<FullScreenToggle>(f => f.toggle = toggle);
     }
 
     /// <summary>A music or sounds button with its name under it and the red stroke over it while that sound is off.</summary>

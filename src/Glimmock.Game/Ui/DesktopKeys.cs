@@ -1,0 +1,92 @@
+using Glimmock.Engine;
+using Glimmock.Game.World;
+
+namespace Glimmock.Game.Ui;
+
+/// <summary>
+/// The keyboard and the controller, as a desktop player expects them: every key that does something in the game
+/// is one row of <see cref="Table"/>. A flip or a pause is a tap on the tap catcher or on the pause button through
+/// the scene's <see cref="GuiHandle"/>, so a key is refused wherever a finger would be. Escape and Backspace are
+/// not here: the host reports them as the device's back key, which the window manager reads. When the window
+/// loses focus the run pauses as its pause button would.
+/// </summary>
+public class DesktopKeys : Behaviour
+{
+    public static readonly KeyBinding[] Table =
+    [
+        new(Key.Space, KeyAction.Flip),
+        new(Key.Up, KeyAction.Flip),
+        new(Key.Down, KeyAction.Flip),
+        new(Key.W, KeyAction.Flip),
+        new(Key.S, KeyAction.Flip),
+        new(Key.PadSouth, KeyAction.Flip),
+        new(Key.P, KeyAction.Pause),
+        new(Key.PadStart, KeyAction.Pause),
+        new(Key.PadEast, KeyAction.Back),
+        new(Key.F11, KeyAction.FullScreen),
+        new(Key.Enter, KeyAction.FullScreen, WithAlt: true),
+        new(Key.Digit1, KeyAction.Location, (int)LocationsController.LocationType.FOREST, Dev: true),
+        new(Key.Digit2, KeyAction.Location, (int)LocationsController.LocationType.CAVE, Dev: true),
+        new(Key.Digit3, KeyAction.Location, (int)LocationsController.LocationType.CITY, Dev: true),
+        new(Key.Digit4, KeyAction.Location, (int)LocationsController.LocationType.CEMETERY, Dev: true),
+    ];
+
+    /// <summary>Setting: the dispatcher whose taps the keys stand in for.</summary>
+    public GuiHandle? gui;
+
+    /// <summary>Setting: the run's full-screen tap catcher (the object with its button).</summary>
+    public GameObject? flipTarget;
+
+    /// <summary>Setting: the run's pause button.</summary>
+    public GameObject? pauseTarget;
+
+    private bool wasFocused = true;
+
+    protected override void Update()
+    {
+        var input = Input.State;
+        if (input.KeyCount > 0)
+        {
+            var alt = input.GetKey(Key.LeftAlt) || input.GetKey(Key.RightAlt);
+            for (var i = 0; i < Table.Length; i++)
+            {
+                var row = Table[i];
+                if (input.GetKeyDown(row.Key) && (!row.WithAlt || alt) && (!row.Dev || GameBoot.DevKeys))
+                    Act(row.Key, row.Action, row.Value);
+            }
+        }
+        // Losing focus is the desktop's way of going to the background: a live run stops.
+        var focused = Application.IsFocused;
+        if (wasFocused && !focused)
+            Act(Key.None, KeyAction.Pause, 0);
+        wasFocused = focused;
+    }
+
+    // What took effect goes to the log, so a session shows what its keys did; keys come at a person's pace.
+    private void Act(Key key, KeyAction action, int value)
+    {
+        switch (action)
+        {
+            case KeyAction.Flip:
+                var gravity = Physics2D.Gravity;
+                if (gui is not null && gui.TapWithoutPointer(flipTarget) && Physics2D.Gravity != gravity)
+                    Log.Info($"Key {key}: the hero flipped");
+                break;
+            case KeyAction.Pause:
+                var game = Run.Game.instance;
+                var wasPaused = game is { isPaused: true };
+                if (gui is not null && gui.TapWithoutPointer(pauseTarget) && !wasPaused && game is { isPaused: true })
+                    Log.Info(key == Key.None ? "The window lost focus: the run paused" : $"Key {key}: the run paused");
+                break;
+            case KeyAction.Back:
+                UIManager.instance?.BackKey();
+                break;
+            case KeyAction.FullScreen:
+                UIManager.instance?.FullScreenTap();
+                break;
+            case KeyAction.Location:
+                LocationsController.instance?.SetLocation(value);
+                break;
+        }
+    }
+}

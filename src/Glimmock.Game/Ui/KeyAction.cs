@@ -1,0 +1,20 @@
+namespace Glimmock.Game.Ui;
+
+/// <summary>What a key or a controller button does in the game.</summary>
+public enum KeyAction
+{
+    /// <summary>Taps the run's tap catcher.</summary>
+    Flip = 0,
+
+    /// <summary>Taps the run's pause button.</summary>
+    Pause = 1,
+
+    /// <summary>The device's back key.</summary>
+    Back = 2,
+
+    /// <summary>Flips the full-screen setting, as its switch does.</summary>
+    FullScreen = 3,
+
+    /// <summary>A test key: switches to the location its binding names.</summary>
+    Location = 4,
+}
