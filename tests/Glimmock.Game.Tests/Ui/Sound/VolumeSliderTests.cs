@@ -117,4 +117,34 @@ public class VolumeSliderTests : SoundTest
             Assert.Equal(0.6f, Ui.MenuSound.EffectiveVolume, 3);
         }
     }
+
+    [Fact]
+    public void Dragging_a_volume_slider_over_the_playing_music_allocates_nothing_after_the_first_drag()
+    {
+        // The player's own settings file, whose values are kept unboxed.
+        var folder = Directory.CreateTempSubdirectory("glimmock-volume-");
+        try
+        {
+            Prefs.Store = FileSettingsStore.InFolder(folder.FullName);
+            OpenSettings();
+            var music = Slider("music volume");
+            Driver.Click(ScreenAt(music, 1), release: false);
+            for (var i = 100; i >= 0; i--)
+                Driver.MoveMouse(ScreenAt(music, i / 100f));
+
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            for (var i = 0; i <= 200; i++)
+                Driver.MoveMouse(ScreenAt(music, i <= 100 ? i / 100f : (200 - i) / 100f));
+            var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+            Assert.True(music.held);
+            Assert.True(Ui.MenuSound!.IsPlaying);
+            Assert.Equal(0f, SoundSettings.StoredMusicVolume);
+            Assert.Equal(0, allocated);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
 }
