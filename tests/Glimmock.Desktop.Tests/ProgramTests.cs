@@ -53,9 +53,9 @@ public sealed class ProgramTests : IDisposable
 
         Assert.Equal(0, exit);
         Assert.Equal("", stderr);
-        Assert.Contains($"Wrote 45 sounds to {folder}", stdout, StringComparison.Ordinal);
+        Assert.Contains($"Wrote 46 sounds to {folder}", stdout, StringComparison.Ordinal);
         var files = Directory.GetFiles(folder, "*.wav");
-        Assert.Equal(45, files.Length);
+        Assert.Equal(46, files.Length);
         Assert.Contains(Path.Combine(folder, "music_gameplay2.wav"), files);
         Assert.All(files, f => Assert.Equal("RIFF", System.Text.Encoding.ASCII.GetString(File.ReadAllBytes(f), 0, 4)));
     }

@@ -130,6 +130,7 @@ public partial class Game
     {
         StartCoroutine(ShakeCamera());
         speedEffect?.Play();
+        SoundManager.main?.PlaySpeedUp();
         UIManager.instance?.HidePauseButton();
         if (logic is not null)
             logic.isInvulnerable = true;

@@ -19,7 +19,8 @@ public partial class Game
     /// <summary>Reverses gravity and mirrors the hero; gravity then carries it across.</summary>
     public void switchCharacter()
     {
-        SoundManager.main?.PlayFlip(2);
+        // The rise onto the ceiling has its own whoosh; the fall back down the other.
+        SoundManager.main?.PlayFlip(position == CharacterPosition.UP ? 1 : 2);
         if (position == CharacterPosition.DOWN)
         {
             position = CharacterPosition.UP;

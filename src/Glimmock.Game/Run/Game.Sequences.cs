@@ -51,6 +51,8 @@ public partial class Game
         }
 
         DropMenuAndLight();
+        // Going straight to a later location is a trip through a portal, and sounds like one.
+        SoundManager.main?.PlayPortal();
         var fade = UIManager.instance?.teleportFade;
         if (fade is not null)
         {

@@ -27,6 +27,12 @@ internal static partial class EffectRecipes
         Add("speedDown", 0.45f,
             Tone(880, 0, 0.35f, 0.4f, Held(0.7f, 0.12f, attack: 0.01f, decay: 0.1f), Waveform.Triangle, endHz: 330, lowPass: 2000) with { Vibrato = 0.4f, VibratoRate = 9 },
             Tone(440, 0, 0.35f, 0.25f, Held(0.7f, 0.12f, attack: 0.01f, decay: 0.1f), endHz: 165));
+        // The boots take off: a rush of air that opens up over a pitch climbing with the speed.
+        Add("speedUp", 0.45f,
+            Noise(0, 0.3f, 0.35f, 1200, Held(0.6f, 0.2f, attack: 0.12f, decay: 0.1f)),
+            Noise(0.1f, 0.25f, 0.25f, 4000, Held(0.5f, 0.2f, attack: 0.1f, decay: 0.1f)),
+            Tone(165, 0, 0.4f, 0.3f, Held(0.7f, 0.15f, attack: 0.05f, decay: 0.1f), Waveform.Triangle, endHz: 660, lowPass: 2500),
+            Tone(330, 0.05f, 0.35f, 0.2f, Held(0.6f, 0.15f, attack: 0.05f, decay: 0.1f), endHz: 1320));
         Add("battery", 0.45f,
         [
             Tone(110, 0, 0.35f, 0.3f, Held(0.8f, 0.12f, attack: 0.03f, decay: 0.1f), Waveform.Saw, endHz: 220, lowPass: 900),

@@ -13,6 +13,7 @@ public partial class SoundManager
     public string? flip_2 = nameof(flip_2);
     public string? coin = nameof(coin);
     public string? speedDown = nameof(speedDown);
+    public string? speedUp = nameof(speedUp);
     public string? battery = nameof(battery);
     public string? lose = nameof(lose);
     public string? start321 = nameof(start321);
@@ -61,6 +62,9 @@ public partial class SoundManager
     public void PlayBattery() => Play(battery);
 
     public void PlaySlow() => Play(speedDown);
+
+    /// <summary>Any boots' sprint taking off: the start boots, the speed bonus, the last boots.</summary>
+    public void PlaySpeedUp() => Play(speedUp);
 
     public void PlayCherry() => Play(cherry);
 

@@ -18,7 +18,7 @@ public class SoundExportTests(ExportedSounds sounds) : IClassFixture<ExportedSou
     public void Every_sound_is_written_once_as_mono_16_bit_pcm()
     {
         Assert.Equal(GameSounds.Names.Count, sounds.Files.Count);
-        Assert.Equal(45, sounds.Files.Count);
+        Assert.Equal(46, sounds.Files.Count);
         foreach (var name in GameSounds.Names)
         {
             var wav = sounds[name];

@@ -6,6 +6,7 @@ using Glimmock.Game.Progression;
 using Glimmock.Game.Run.Hero;
 using Glimmock.Game.Ui;
 using Glimmock.Game.Ui.Kit;
+using Glimmock.Game.Ui.Sound;
 
 namespace Glimmock.Game.Run.Scene;
 
@@ -102,27 +103,40 @@ public static partial class GameScene
         return new MenuParts { Root = root, Controller = controller, Play = play, Start = start, MusicOff = musicOff, SoundsOff = soundsOff };
     }
 
-    /// <summary>The settings the gear opens: music and sounds (crossed out while off), the full screen, and the reset.</summary>
+    /// <summary>The settings the gear opens: music and sounds (crossed out while off), their volumes, the full
+    /// screen, and the reset.</summary>
     private static GameObject SettingsPanel(Transform parent, GameObject ui, FlexibleCamera adapter, KitMessageTarget menu, out SpriteRenderer musicOff, out SpriteRenderer soundsOff)
     {
-        // Under the gear, at the right edge of any window; nearer than the menu, so it covers what it lies over.
-        var panel = SceneKit.Child(parent, "settings panel", new Vector3(0, 40, -0.5f), Layers.Ui);
+        var size = new Vector2(400, 500);
+        // Under the gear, its top clear of it, at the right edge of any window; nearer than the menu, so it covers
+        // what it lies over.
+        var panel = SceneKit.Child(parent, "settings panel", new Vector3(0, 220 - size.Y / 2, -0.5f), Layers.Ui);
         panel.AddComponent<Anchor>(a =>
         {
             a.flexibleCamera = adapter;
             a.hor = Anchor.EdgeHor.Right;
-            a.indent = new Vector2(-200, 0);
+            a.indent = new Vector2(-size.X / 2 - 24, 0);
         });
-        var size = new Vector2(340, 360);
         SceneKit.Draw(panel, KitArt.Panel(size.X, size.Y), SortOrder.Window);
         panel.AddComponent<BoxCollider>(b => b.Size = new Vector3(size, 1));
-        UiKit.Label(panel.Transform, "title", new Vector3(0, 140, UiKit.Nearer), "Settings", TextStyle.Title).FontSize = 34;
-        musicOff = SoundSwitch(panel.Transform, "music", new Vector3(-70, 50, UiKit.Nearer), KitIcon.Music, "Music", new KitMessage(ui, nameof(UIManager.SoundButtonTap)));
-        soundsOff = SoundSwitch(panel.Transform, "sounds", new Vector3(70, 50, UiKit.Nearer), KitIcon.Sound, "Sounds", new KitMessage(ui, nameof(UIManager.SfxButtonTap)));
-        FullScreenSwitch(panel.Transform, new Vector3(0, -62, UiKit.Nearer), new KitMessageTarget(ui));
-        UiKit.Button(panel.Transform, "reset", new Vector3(0, -128, UiKit.Nearer), ButtonStyle.Secondary, "Reset progress", menu.Send(nameof(MainMenuController.MainMenuResetWindow)), 260);
+        var top = size.Y / 2;
+        UiKit.Label(panel.Transform, "title", new Vector3(0, top - 44, UiKit.Nearer), "Settings", TextStyle.Title).FontSize = 34;
+        musicOff = SoundSwitch(panel.Transform, "music", new Vector3(-70, top - 140, UiKit.Nearer), KitIcon.Music, "Music", new KitMessage(ui, nameof(UIManager.SoundButtonTap)));
+        soundsOff = SoundSwitch(panel.Transform, "sounds", new Vector3(70, top - 140, UiKit.Nearer), KitIcon.Sound, "Sounds", new KitMessage(ui, nameof(UIManager.SfxButtonTap)));
+        VolumeSlider(panel.Transform, "music volume", new Vector3(0, top - 250, UiKit.Nearer), "Music", true);
+        VolumeSlider(panel.Transform, "effects volume", new Vector3(0, top - 314, UiKit.Nearer), "Effects", false);
+        FullScreenSwitch(panel.Transform, new Vector3(0, top - 378, UiKit.Nearer), new KitMessageTarget(ui));
+        UiKit.Button(panel.Transform, "reset", new Vector3(0, top - 450, UiKit.Nearer), ButtonStyle.Secondary, "Reset progress", menu.Send(nameof(MainMenuController.MainMenuResetWindow)), 260);
         panel.SetActive(false);
         return panel;
+    }
+
+    /// <summary>A volume's name, then its slider with the percent after it, across the panel's width.</summary>
+    private static void VolumeSlider(Transform parent, string name, Vector3 at, string caption, bool music)
+    {
+        UiKit.Label(parent, name + " label", at + new Vector3(-176, 0, 0), caption, TextStyle.Body, TextAlignment.Left);
+        var slider = UiKit.Slider(parent, name, at + new Vector3(20, 0, 0), 136, 1, percent: true);
+        slider.GameObject.AddComponent<SoundVolumeSlider>(v => v.music = music);
     }
 
     /// <summary>The full-screen switch with its name before it.</summary>

@@ -4,9 +4,9 @@ using Glimmock.Engine;
 namespace Glimmock.Game.Ui.Kit;
 
 /// <summary>
-/// The interface's pictures: the icons, the toggle, the plain square the fades tint, and the panels and button
-/// bodies, which are drawn for their exact size (a stretched rounded box would squash its corners and border),
-/// so each size is registered the first time a builder asks for it.
+/// The interface's pictures: the icons, the toggle, the slider, the plain square the fades tint, and the panels,
+/// button bodies and slider tracks, which are drawn for their exact size (a stretched rounded box would squash its
+/// corners and border), so each size is registered the first time a builder asks for it.
 /// </summary>
 public static partial class KitArt
 {
@@ -27,13 +27,14 @@ public static partial class KitArt
 
     public static string Icon(KitIcon icon) => iconNames[(int)icon];
 
-    /// <summary>Puts the icons, the toggle and the fade square in the library; the host paints them with the rest at start-up.</summary>
+    /// <summary>Puts the icons, the toggle, the slider's knob and filled part and the fade square in the library; the host paints them with the rest at start-up.</summary>
     public static void Register()
     {
         foreach (var icon in Enum.GetValues<KitIcon>())
             SpriteLibrary.Register(Icon(icon), IconDrawing(icon));
         SpriteLibrary.Register(ToggleOn, ToggleDrawing(true));
         SpriteLibrary.Register(ToggleOff, ToggleDrawing(false));
+        RegisterSlider();
         SpriteLibrary.Register(Fade, new VectorDrawing(16, 16).Add(World.Art.Ink.Box(8, 8, 16, 16, World.Art.Ink.Solid(Color.White))));
     }
 

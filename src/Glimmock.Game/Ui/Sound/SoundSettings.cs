@@ -17,6 +17,11 @@ public static class SoundSettings
 
     public static float EffectsVolume => Audio.BusVolume(AudioBus.Effects);
 
+    /// <summary>The volumes as the settings hold them, whether or not a scene has put them on the buses yet.</summary>
+    public static float StoredMusicVolume => Prefs.GetFloat(MusicVolumeKey, 1f);
+
+    public static float StoredEffectsVolume => Prefs.GetFloat(EffectsVolumeKey, 1f);
+
     /// <summary>Stores the music volume and applies it.</summary>
     public static void SetMusicVolume(float volume) => Set(MusicVolumeKey, AudioBus.Music, volume);
 
@@ -26,8 +31,8 @@ public static class SoundSettings
     /// <summary>Puts the stored volumes on the buses (a scene's sound manager does it as it wakes).</summary>
     public static void Apply()
     {
-        Audio.SetBusVolume(AudioBus.Music, Prefs.GetFloat(MusicVolumeKey, 1f));
-        Audio.SetBusVolume(AudioBus.Effects, Prefs.GetFloat(EffectsVolumeKey, 1f));
+        Audio.SetBusVolume(AudioBus.Music, StoredMusicVolume);
+        Audio.SetBusVolume(AudioBus.Effects, StoredEffectsVolume);
     }
 
     private static void Set(string key, AudioBus bus, float volume)

@@ -84,6 +84,31 @@ public class KitArtTests : GameTest
         Assert.True(px[border] + px[border + 1] + px[border + 2] > 3 * 150, "no light border at the panel's side");
     }
 
+    [Fact]
+    public void A_sliders_track_is_a_dark_groove_for_its_travel_its_fill_warm_from_its_left_end_its_knob_a_light_disc()
+    {
+        var track = KitArt.SliderTrack(136);
+        Assert.Equal(track, KitArt.SliderTrack(136.3f));
+        var groove = SpriteLibrary.Get(track);
+        // The round ends reach half the track's height beyond the knob's travel, either side.
+        Assert.Equal(136 + KitArt.SliderTrackHeight + 4, groove.Width);
+        var (tw, th, tpx) = Paint(groove);
+        var inside = ((th / 2) * tw + tw / 2) * 4;
+        Assert.True(tpx[inside] + tpx[inside + 1] + tpx[inside + 2] < 3 * 80, "the groove is not dark");
+
+        var fill = SpriteLibrary.Get(KitArt.SliderFill);
+        Assert.Equal(new System.Numerics.Vector2(0, 0.5f), fill.Pivot);
+        var (fw, fh, fpx) = Paint(fill);
+        var warm = ((fh / 2) * fw + fw / 2) * 4;
+        Assert.True(fpx[warm] > 200 && fpx[warm] > fpx[warm + 2] + 80, "the fill is not warm");
+
+        var (kw, kh, kpx) = Paint(SpriteLibrary.Get(KitArt.SliderKnob));
+        Assert.True(kw >= KitArt.SliderTrackHeight * Ppu);
+        Assert.True(Alpha(kpx, kw, 0, 0) < 16 && Alpha(kpx, kw, kw - 1, kh - 1) < 16, "the knob is not round");
+        var light = ((kh / 2 + 8) * kw + kw / 2) * 4;
+        Assert.True(kpx[light] + kpx[light + 1] + kpx[light + 2] > 3 * 200, "the knob is not light");
+    }
+
     private static (int Width, int Height, byte[] Pixels) Paint(VectorDrawing d)
     {
         var w = (int)(d.Width * Ppu);

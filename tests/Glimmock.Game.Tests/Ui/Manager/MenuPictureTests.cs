@@ -83,6 +83,63 @@ public class MenuPictureTests : ManagerTest
     }
 
     /// <summary>
+    /// The settings panel the gear opens holds its switches, volume sliders (at full, the widest percent), full-screen
+    /// switch and reset apart from each other and inside its frame, stands inside the view and leaves the gear
+    /// clear, so the gear can close it again.
+    /// </summary>
+    [Theory]
+    [InlineData(960, 720)]
+    [InlineData(2000, 400)]
+    [InlineData(600, 1000)]
+    public void The_settings_panel_holds_its_switches_and_sliders_apart_inside_its_frame_and_clear_of_the_gear(int width, int height)
+    {
+        LoadMenu(width, height);
+        Press(Menu.settingsButton!);
+        var panel = Menu.advancedSettings!.Transform;
+        Rect Row(string name) => Boxes.Union(TextBox(panel.Find(name + " label")!), Boxes.Union(Collider(panel.Find(name)!), TextBox(panel.Find(name + "/percent")!)));
+        var pieces = new List<(string Name, Rect Box)>
+        {
+            ("title", TextBox(panel.Find("title")!)),
+            ("music", Boxes.Union(ButtonBox(panel.Find("music")!.GameObject), TextBox(panel.Find("music/caption")!))),
+            ("sounds", Boxes.Union(ButtonBox(panel.Find("sounds")!.GameObject), TextBox(panel.Find("sounds/caption")!))),
+            ("music volume", Row("music volume")),
+            ("effects volume", Row("effects volume")),
+            ("full screen", Boxes.Union(TextBox(panel.Find("full screen label")!), Collider(panel.Find("full screen")!))),
+            ("reset", ButtonBox(panel.Find("reset")!.GameObject)),
+        };
+        var frame = Boxes.Of(panel.GetComponent<SpriteRenderer>()!);
+
+        var problems = new List<string>();
+        if (!Boxes.Inside(frame, View(Interface)))
+            problems.Add($"the panel {frame} leaves the view {View(Interface)}");
+        if (frame.Overlaps(ButtonBox(Menu.settingsButton!)))
+            problems.Add($"the panel {frame} covers the gear {ButtonBox(Menu.settingsButton!)}");
+        foreach (var (name, box) in pieces)
+        {
+            if (!Boxes.Inside(box, frame, 12))
+                problems.Add($"{name} {box} leaves the panel {frame}");
+        }
+        for (var i = 0; i < pieces.Count; i++)
+        {
+            for (var j = i + 1; j < pieces.Count; j++)
+            {
+                if (pieces[i].Box.Overlaps(pieces[j].Box))
+                    problems.Add($"{pieces[i].Name} {pieces[i].Box} meets {pieces[j].Name} {pieces[j].Box}");
+            }
+        }
+        // Each volume's name and slider stand apart on their row, the percent after the track.
+        foreach (var name in new[] { "music volume", "effects volume" })
+        {
+            var label = TextBox(panel.Find(name + " label")!);
+            var slider = Collider(panel.Find(name)!);
+            var percent = TextBox(panel.Find(name + "/percent")!);
+            if (label.XMax > slider.XMin || slider.XMax > percent.XMin)
+                problems.Add($"{name}: {label} | {slider} | {percent} are not in a row");
+        }
+        Assert.True(problems.Count == 0, string.Join('\n', problems));
+    }
+
+    /// <summary>
     /// The idle hero stands on its ledge, and the lantern hangs inside the view even of the narrowest window; a
     /// start lifts the camera and drops the menu by half a view, and the running hero comes to stand where the
     /// idle one stood, as high on the screen and on the same column.
@@ -139,6 +196,13 @@ public class MenuPictureTests : ManagerTest
     }
 
     private static Rect TextBox(Transform t) => Boxes.Of(t.GetComponent<TextLabel>()!);
+
+    private static Rect Collider(Transform t)
+    {
+        var size = t.GetComponent<BoxCollider>()!.Size;
+        var s = t.LossyScale;
+        return Boxes.Around(t.Position, new Vector2(size.X * s.X, size.Y * s.Y));
+    }
 
     private static Rect ButtonBox(GameObject button)
     {

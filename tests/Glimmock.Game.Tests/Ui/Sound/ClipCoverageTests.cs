@@ -33,7 +33,7 @@ public class ClipCoverageTests : SoundTest
         var clipFields = typeof(SoundManager).GetFields(BindingFlags.Public | BindingFlags.Instance).Where(f => f.FieldType == typeof(string)).ToArray();
         Collect(named, clipFields.Select(f => (string?)f.GetValue(Sounds)));
 
-        Assert.Equal(33, clipFields.Length);
+        Assert.Equal(34, clipFields.Length);
         Assert.Superset(new HashSet<string> { "saw_loop", "bee_loop", "crow", MusicLoops.Menu, MusicLoops.Shop }, named);
         Assert.Empty(named.Except(GameSounds.Names));
     }
