@@ -31,6 +31,7 @@ public static class GameStatics
         BuildSettings.Reset();
         GameBoot.Autoplay = false;
         GameBoot.DevKeys = false;
+        DefaultButton.ResetStatics();
         SPlayerPrefs.ResetStatics();
         SaveManager.Instance = null;
         BEvents.ResetStatics();

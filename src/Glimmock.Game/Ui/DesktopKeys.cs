@@ -8,18 +8,22 @@ namespace Glimmock.Game.Ui;
 /// is one row of <see cref="Table"/>. A flip or a pause is a tap on the tap catcher or on the pause button through
 /// the scene's <see cref="GuiHandle"/>, so a key is refused wherever a finger would be. Escape and Backspace are
 /// not here: the host reports them as the device's back key, which the window manager reads. When the window
-/// loses focus the run pauses as its pause button would.
+/// loses focus the run pauses as its pause button would. Enter presses the screen's default button (play, run,
+/// a window's main button), and so do Space and a controller's A where no run takes their flip; not within
+/// <see cref="ConfirmGuard"/> of a flip, so a player still flipping as the hero crashes does not press what the
+/// crash opens.
 /// </summary>
 public class DesktopKeys : Behaviour
 {
     public static readonly KeyBinding[] Table =
     [
-        new(Key.Space, KeyAction.Flip),
+        new(Key.Space, KeyAction.FlipOrConfirm),
         new(Key.Up, KeyAction.Flip),
         new(Key.Down, KeyAction.Flip),
         new(Key.W, KeyAction.Flip),
         new(Key.S, KeyAction.Flip),
-        new(Key.PadSouth, KeyAction.Flip),
+        new(Key.PadSouth, KeyAction.FlipOrConfirm),
+        new(Key.Enter, KeyAction.Confirm),
         new(Key.P, KeyAction.Pause),
         new(Key.PadStart, KeyAction.Pause),
         new(Key.PadEast, KeyAction.Back),
@@ -40,7 +44,11 @@ public class DesktopKeys : Behaviour
     /// <summary>Setting: the run's pause button.</summary>
     public GameObject? pauseTarget;
 
+    /// <summary>Seconds after a flip during which a flip key presses no default button.</summary>
+    public const double ConfirmGuard = 0.6;
+
     private bool wasFocused = true;
+    private double lastFlip = double.NegativeInfinity;
 
     protected override void Update()
     {
@@ -51,7 +59,9 @@ public class DesktopKeys : Behaviour
             for (var i = 0; i < Table.Length; i++)
             {
                 var row = Table[i];
-                if (input.GetKeyDown(row.Key) && (!row.WithAlt || alt) && (!row.Dev || GameBoot.DevKeys))
+                // A key with an Alt row of its own does something else while Alt is held.
+                var altFits = row.WithAlt ? alt : !alt || !HasAltRow(row.Key);
+                if (input.GetKeyDown(row.Key) && altFits && (!row.Dev || GameBoot.DevKeys))
                     Act(row.Key, row.Action, row.Value);
             }
         }
@@ -62,15 +72,43 @@ public class DesktopKeys : Behaviour
         wasFocused = focused;
     }
 
+    // True when the run took the tap (whether or not the hero could turn just then).
+    private bool Flip(Key key)
+    {
+        var gravity = Physics2D.Gravity;
+        if (gui is null || !gui.TapWithoutPointer(flipTarget))
+            return false;
+        lastFlip = Time.RealtimeSinceStartupAsDouble;
+        if (Physics2D.Gravity != gravity)
+            Log.Info($"Key {key}: the hero flipped");
+        return true;
+    }
+
+    private static bool HasAltRow(Key key)
+    {
+        for (var i = 0; i < Table.Length; i++)
+        {
+            if (Table[i].Key == key && Table[i].WithAlt)
+                return true;
+        }
+        return false;
+    }
+
     // What took effect goes to the log, so a session shows what its keys did; keys come at a person's pace.
     private void Act(Key key, KeyAction action, int value)
     {
         switch (action)
         {
             case KeyAction.Flip:
-                var gravity = Physics2D.Gravity;
-                if (gui is not null && gui.TapWithoutPointer(flipTarget) && Physics2D.Gravity != gravity)
-                    Log.Info($"Key {key}: the hero flipped");
+                Flip(key);
+                break;
+            case KeyAction.FlipOrConfirm:
+                if (!Flip(key) && Time.RealtimeSinceStartupAsDouble - lastFlip >= ConfirmGuard && gui is not null)
+                    DefaultButton.PressFront(gui, key);
+                break;
+            case KeyAction.Confirm:
+                if (gui is not null)
+                    DefaultButton.PressFront(gui, key);
                 break;
             case KeyAction.Pause:
                 var game = Run.Game.instance;

@@ -17,4 +17,10 @@ public enum KeyAction
 
     /// <summary>A test key: switches to the location its binding names.</summary>
     Location = 4,
+
+    /// <summary>Presses the front-most <see cref="DefaultButton"/>.</summary>
+    Confirm = 5,
+
+    /// <summary>Taps the run's tap catcher; where no run takes the tap, presses the front-most default button.</summary>
+    FlipOrConfirm = 6,
 }

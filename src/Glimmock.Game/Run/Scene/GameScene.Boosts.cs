@@ -55,7 +55,8 @@ public static partial class GameScene
             used[i].SetActive(false);
         }
         var tap = UiKit.Label(root.Transform, "tap text", new Vector3(0, -98, UiKit.Nearer), "Click Run when you are ready", TextStyle.Caption);
-        UiKit.Button(root.Transform, "run", new Vector3(0, -size.Y / 2 + 58, UiKit.Nearer), ButtonStyle.Primary, "Run!", new KitMessage(ui, nameof(UIManager.CloseBoostsWindow)), 400);
+        UiKit.Button(root.Transform, "run", new Vector3(0, -size.Y / 2 + 58, UiKit.Nearer), ButtonStyle.Primary, "Run!", new KitMessage(ui, nameof(UIManager.CloseBoostsWindow)), 400)
+            .GameObject.AddComponent<DefaultButton>();
         root.AddComponent<Anchor>(a =>
         {
             a.flexibleCamera = adapter;

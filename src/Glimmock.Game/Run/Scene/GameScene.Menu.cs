@@ -52,6 +52,7 @@ public static partial class GameScene
         // The menu's music gives way first, so the start location can then pick its own loop; the start itself
         // follows the first message at once, past the double-press guard that message closes.
         var play = UiKit.Button(root.Transform, "play", PlayButtonAt, ButtonStyle.Primary, "Play", new KitMessage(ui, nameof(UIManager.DisableMunuMusic)), 300);
+        play.GameObject.AddComponent<DefaultButton>();
         var start = play.GameObject.AddComponent<ButtonMessage>(b =>
         {
             b.methodName = nameof(Game.playGame);

@@ -63,7 +63,10 @@ public static partial class UiKit
 
         KitButton? main = null;
         if (frame.Main is { } action)
+        {
             main = Button(root.Transform, "main", new Vector3(0, -h / 2 + 58, Nearer), ButtonStyle.Primary, frame.MainLabel, action, w - 96);
+            main.GameObject.AddComponent<DefaultButton>();
+        }
 
         var top = h / 2 - TitleBand;
         var bottom = -h / 2 + (main is null ? Margin : MainBand);

@@ -75,6 +75,9 @@ public class DesktopKeysTests : ManagerTest
 
         foreach (var key in FlipKeys)
         {
+            // In the menu Space and the controller's A press play instead, as the keys' own test shows.
+            if (where == Refusal.Menu && key is Key.Space or Key.PadSouth)
+                continue;
             KeyStroke(key);
             Assert.Equal(side, Game.position);
             Assert.Equal(gravity, Physics2D.Gravity);
@@ -200,6 +203,73 @@ public class DesktopKeysTests : ManagerTest
         Press(toggle.GameObject);
         Assert.True(Screen.FullScreen);
         Assert.True(toggle.isOn);
+    }
+
+    /// <summary>A keyboard or a controller alone plays: Enter (or Space, or the controller's A) presses play in the
+    /// menu, "Run!" in the boosts window, and "Resume" in the pause window; the run they start is live.</summary>
+    [Theory]
+    [InlineData(Key.Enter)]
+    [InlineData(Key.Space)]
+    [InlineData(Key.PadSouth)]
+    public void The_confirm_keys_press_play_run_and_resume(Key key)
+    {
+        VeteranProfile();
+        Load();
+        StepUntil(() => ButtonMessage.interactable, 1, "the double-press guard to open");
+
+        KeyStroke(key);
+        Assert.False(Game.inMenu);
+        WaitForBoostsWindow();
+        StepUntil(() => ButtonMessage.interactable, 1, "the double-press guard to open");
+        KeyStroke(key);
+        StepSeconds(1);
+        Assert.False(Windows.boostsWindow!.ActiveSelf);
+        Assert.False(Game.isPaused);
+
+        KeyStroke(Key.P);
+        WaitFor(Windows.pauseWindow);
+        StepSeconds((float)DesktopKeys.ConfirmGuard);
+        KeyStroke(Key.Enter);
+        Assert.Equal("3", CountdownWord);
+    }
+
+    /// <summary>Alt+Enter is full screen, never play.</summary>
+    [Fact]
+    public void Alt_enter_presses_no_default_button()
+    {
+        VeteranProfile();
+        Load();
+        StepUntil(() => ButtonMessage.interactable, 1, "the double-press guard to open");
+        Driver.Script.PressKey(Key.LeftAlt);
+        KeyStroke(Key.Enter);
+        Driver.ReleaseKey(Key.LeftAlt);
+        StepFrames(2);
+        Assert.True(Game.inMenu);
+        Assert.True(Screen.FullScreen);
+    }
+
+    /// <summary>A player still flipping as the hero crashes does not press what the crash brings up: within the
+    /// guard after a flip, Space presses no default button.</summary>
+    [Fact]
+    public void Space_just_after_a_flip_presses_no_default_button()
+    {
+        VeteranProfile();
+        StartRun();
+        KeyStroke(Key.Space);
+        var flipped = Time.RealtimeSinceStartupAsDouble;
+        KeyStroke(Key.P);
+        Assert.True(Game.isPaused);
+
+        // Pressed again and again as the pause window comes up (its "Resume" takes a tap after some 0.3 s).
+        while (Time.RealtimeSinceStartupAsDouble - flipped < DesktopKeys.ConfirmGuard - 0.05)
+            KeyStroke(Key.PadSouth);
+        Assert.True(Game.isPaused);
+        Assert.True(Windows.pauseWindow!.ActiveSelf);
+
+        // Once the guard is over, the same key resumes.
+        StepSeconds(0.1f);
+        KeyStroke(Key.PadSouth);
+        Assert.Equal("3", CountdownWord);
     }
 
     /// <summary>The key goes down on one frame and up on the next.</summary>
