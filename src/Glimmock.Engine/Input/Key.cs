@@ -26,5 +26,8 @@ public enum Key
     PadUp, PadDown, PadLeft, PadRight,
     PadLeftShoulder, PadRightShoulder, PadLeftTrigger, PadRightTrigger,
     PadSelect, PadStart, PadLeftStick, PadRightStick,
+
+    /// <summary>The slash key ("/").</summary>
+    Slash,
     Count,
 }
