@@ -4,7 +4,8 @@ namespace Glimmock.Game.World;
 
 /// <summary>
 /// Gives a letter pick-up its character: one of the word's missing letters, chosen the first frame the pick-up is
-/// on the field while the word row exists, and kept until the pool hands the pick-up out again.
+/// on the field while the word row exists and has one missing (while a finished word makes way, the pick-up waits
+/// for the next word rather than showing nothing to find), and kept until the pool hands the pick-up out again.
 /// </summary>
 public class Letter : FieldBehaviour
 {
@@ -29,7 +30,7 @@ public class Letter : FieldBehaviour
         if (letter != ' ')
             return;
         var word = GameObject.Find(Word.ObjectName)?.GetComponent<Word>();
-        if (word is null)
+        if (word is null || word.MissingLetters == 0)
             return;
         letter = word.GetPassiveLetter();
         if (label is not null)

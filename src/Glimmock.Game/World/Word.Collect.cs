@@ -34,10 +34,10 @@ public partial class Word
             found[k] = true;
             ShowTile(k);
             SPlayerPrefs.SetInt(FoundKey(k), 1, false);
-            var missing = Missing();
-            SPlayerPrefs.SetInt(WORD_REQUIRED_LETTERS, missing, true);
+            missingLetters--;
+            SPlayerPrefs.SetInt(WORD_REQUIRED_LETTERS, missingLetters, true);
             SPlayerPrefs.Save();
-            if (missing == 0)
+            if (missingLetters == 0)
                 Completed();
             break;
         }
@@ -45,17 +45,6 @@ public partial class Word
         bounceNext = 0;
         bounceSoundDue = true;
         StepBounce();
-    }
-
-    private int Missing()
-    {
-        var missing = 0;
-        foreach (var f in found)
-        {
-            if (!f)
-                missing++;
-        }
-        return missing;
     }
 
     /// <summary>Tells each tile whose turn has come to bounce; the first one's turn brings the sound after it.</summary>

@@ -49,6 +49,7 @@ public partial class Word : Behaviour
     public Camera? uiCamera;
 
     private bool[] found = [];
+    private int missingLetters;
     private Animator?[] animators = [];
     private SpriteRenderer?[] faces = [];
     private TextLabel?[] characters = [];
@@ -140,12 +141,12 @@ public partial class Word : Behaviour
         animators = new Animator?[length];
         faces = new SpriteRenderer?[length];
         characters = new TextLabel?[length];
-        var missing = 0;
+        missingLetters = 0;
         for (var k = 0; k < length; k++)
         {
             found[k] = SPlayerPrefs.GetInt(FoundKey(k), 0) == 1;
             if (!found[k])
-                missing++;
+                missingLetters++;
             if (letter is null)
                 continue;
             var tile = Templates.Instantiate(letter, Transform);
@@ -164,8 +165,8 @@ public partial class Word : Behaviour
             ShowTile(k);
         }
         // The director reads the count to decide whether letters are still wanted; it must agree with the tiles.
-        if (SPlayerPrefs.GetIntFromCach(WORD_REQUIRED_LETTERS, -1) != missing)
-            SPlayerPrefs.SetInt(WORD_REQUIRED_LETTERS, missing, true);
+        if (SPlayerPrefs.GetIntFromCach(WORD_REQUIRED_LETTERS, -1) != missingLetters)
+            SPlayerPrefs.SetInt(WORD_REQUIRED_LETTERS, missingLetters, true);
     }
 
     private void ShowTile(int k)
@@ -191,8 +192,8 @@ public partial class Word : Behaviour
         return '?';
     }
 
-    /// <summary>Whether the tile's letter has been found.</summary>
-    public bool IsFound(int tile) => (uint)tile < (uint)found.Length && found[tile];
+    /// <summary>Letters of the row still to be found; none while a finished word makes way for the next one.</summary>
+    public int MissingLetters => missingLetters;
 
     protected override void Update()
     {

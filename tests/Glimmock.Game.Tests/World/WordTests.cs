@@ -114,6 +114,9 @@ public class WordTests : SoundTest
             SpellWord();
             WaitForTheNextWord();
             Assert.Equal(i + 1, SPlayerPrefs.GetInt(Word.LAST_WORD_INDEX, -1));
+            // The finished row faded and is gone: only the new word's tiles are left, all dim.
+            Assert.Equal(Row.word.Length, Row.Transform.Children.Count(c => c.Name == "tile"));
+            Assert.DoesNotContain('1', Shown());
         }
         Assert.Equal(Words, words);
 
@@ -248,5 +251,22 @@ public class WordTests : SoundTest
         Assert.Same(pickup, again);
         StepFrames(1);
         Assert.Equal(shown == "C" ? "K" : "C", again.Transform.GetChild(0).GameObject.GetComponent<TextLabel>()!.Text);
+    }
+
+    [Fact]
+    public void A_letter_pick_up_that_comes_out_while_a_finished_word_makes_way_waits_for_the_next_word()
+    {
+        StartRun();
+        SpellWord();
+        StepSeconds(1);
+
+        var pickup = FieldObject.SpawnAt(Templates.Get(BonusTemplates.Letter)!, Vector3.Zero, 0);
+        StepFrames(1);
+        var text = pickup.Transform.GetChild(0).GameObject.GetComponent<TextLabel>()!;
+        Assert.Equal("", text.Text);
+
+        WaitForTheNextWord();
+        Assert.Equal("nightmare", Row.word);
+        Assert.Contains(text.Text, "NIGHTMARE".Select(c => c.ToString()));
     }
 }
