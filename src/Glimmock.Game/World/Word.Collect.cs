@@ -36,9 +36,9 @@ public partial class Word
             SPlayerPrefs.SetInt(FoundKey(k), 1, false);
             missingLetters--;
             SPlayerPrefs.SetInt(WORD_REQUIRED_LETTERS, missingLetters, true);
-            SPlayerPrefs.Save();
             if (missingLetters == 0)
                 Completed();
+            SPlayerPrefs.Save();
             break;
         }
         bounceStart = Time.GameTimeAsDouble;

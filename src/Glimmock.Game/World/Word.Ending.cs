@@ -14,7 +14,12 @@ public partial class Word
 
     public const int CoinBursts = 3;
 
+    /// <summary>Coins of the finished word not paid yet: written with its last letter, paid as each burst lands.</summary>
+    public const string WORD_COINS_OWED = "word_coins_owed";
+
     private static readonly WaitForSeconds EndingPause = new(0.7f);
+
+    private static readonly WaitForSeconds CoinFlight = new(FlyingCoin.RewardFlightTime);
 
     private static readonly WaitForSeconds OldRowGone = new(TileHideSeconds + 0.1f);
 
@@ -26,10 +31,12 @@ public partial class Word
     public bool ending;
 
     /// <summary>The last letter is found: coins fly from the hero to the counter, the tiles pop one after another,
-    /// then the word makes way for the next one.</summary>
+    /// then the word makes way for the next one. The reward is owed from now on; the caller's flush stores the debt
+    /// with the letter.</summary>
     private void Completed()
     {
         ending = true;
+        SPlayerPrefs.SetInt(WORD_COINS_OWED, CoinBursts * RewardPerBurst, false);
         var host = GlobalRoutineHost.Instance;
         for (var b = 0; b < CoinBursts; b++)
             host.StartCoroutine(CoinBurst(b));
@@ -38,24 +45,40 @@ public partial class Word
         host.StartCoroutine(WordEnding(animators, word.Length));
     }
 
+    /// <summary>
+    /// Five coins fly from the hero to the counter, and as the first lands its share is paid from what the store
+    /// says the word still owes: the debt is written with the last letter, so a game closed before the coins land
+    /// pays them at its next start, and never twice.
+    /// </summary>
     private IEnumerator CoinBurst(int burst)
     {
         yield return new WaitForSeconds(burst * 0.12f + 0.5f);
-        if (!this.Exists())
-            yield break;
         var ui = UIManager.instance;
-        if (ui?.coinsLabel is null || ui.flyingCoinPrefab is null || coinOrigin is null)
+        if (this.Exists() && ui?.coinsLabel is not null && ui.flyingCoinPrefab is not null && coinOrigin is not null)
         {
-            // No counter to fly to: the reward is still the player's.
-            PayAtOnce(RewardPerBurst);
-            yield break;
+            PlaceCoinOrigin();
+            for (var i = 0; i < 5; i++)
+            {
+                FlyingCoin.TakeCoinReward(0, coinOrigin, ui.coinsLabel.Transform, ui.flyingCoinPrefab, ui.coinAlphaCurve, ui.coinScaleCurve,
+                    new Vector3(0, -300, 0), new Vector3(0, -500, 0), i * 0.1f, i == 0);
+            }
+            yield return CoinFlight;
         }
-        PlaceCoinOrigin();
-        for (var i = 0; i < 5; i++)
-        {
-            FlyingCoin.TakeCoinReward(i == 0 ? RewardPerBurst : 0, coinOrigin, ui.coinsLabel.Transform, ui.flyingCoinPrefab, ui.coinAlphaCurve,
-                ui.coinScaleCurve, new Vector3(0, -300, 0), new Vector3(0, -500, 0), i * 0.1f, i == 0);
-        }
+        PayOwed(RewardPerBurst);
+    }
+
+    /// <summary>Pays up to <paramref name="most"/> of what the finished word still owes; the debt and the balance
+    /// are stored in one flush.</summary>
+    private static void PayOwed(int most)
+    {
+        var rules = Logic.MAIN;
+        var owed = SPlayerPrefs.GetInt(WORD_COINS_OWED, 0);
+        var pay = Math.Min(owed, most);
+        if (rules is null || pay <= 0)
+            return;
+        SPlayerPrefs.SetInt(WORD_COINS_OWED, owed - pay, false);
+        rules.AddCoins(pay);
+        SaveManager.SaveCurrentMoneyCount(rules._money);
     }
 
     /// <summary>The coins are the interface's own, so they start where the hero shows on the screen.</summary>
@@ -68,15 +91,6 @@ public partial class Word
         var onScreen = gameCamera.WorldToScreenPoint(hero!.Transform.Position);
         var at = uiCamera.ScreenToWorldPoint(onScreen);
         coinOrigin.Position = new Vector3(at.X, at.Y, Transform.Position.Z);
-    }
-
-    private static void PayAtOnce(int amount)
-    {
-        var rules = Logic.MAIN;
-        if (rules is null)
-            return;
-        rules.AddCoins(amount);
-        SaveManager.SaveCurrentMoneyCount(rules._money);
     }
 
     private static IEnumerator TileEnding(Animator? tile, float delay)

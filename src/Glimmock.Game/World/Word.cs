@@ -35,11 +35,13 @@ public partial class Word : Behaviour
     /// <summary>Setting: a tile (its first child the picture with the animator, that child's first child the character).</summary>
     public Template? letter;
 
+    /// <summary>Setting kept beside the tile's; the reward coins are the window manager's.</summary>
     public Template? coin;
 
     public string activeLetterSprite = "";
     public string passiveLetterSprite = "";
 
+    /// <summary>Setting nothing reads: the row is <see cref="dailyWord"/>.</summary>
     public GameObject[]? letters;
 
     /// <summary>Setting: the character's colour on a found and on a missing tile.</summary>
@@ -64,7 +66,12 @@ public partial class Word : Behaviour
         coinOrigin.SetParent(Transform, false);
     }
 
-    protected override void Start() => GetWord();
+    /// <summary>What a game closed during a word's ending still owed is paid first.</summary>
+    protected override void Start()
+    {
+        PayOwed(int.MaxValue);
+        GetWord();
+    }
 
     /// <summary>The tile's found key.</summary>
     public static string FoundKey(int tile)

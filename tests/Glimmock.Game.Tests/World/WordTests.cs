@@ -138,18 +138,28 @@ public class WordTests : SoundTest
     public void A_game_closed_between_the_last_letter_and_the_word_ending_moves_on_to_the_next_word_at_its_next_start()
     {
         StartRun();
+        var money = SaveManager.GetMoneyCount();
         SpellWord();
+        // The coins are on their way, none has landed.
         StepSeconds(1);
 
         RestartProcess();
-        // What the closed game left: the finished word, every tile found, nothing missing, the list not moved on.
+        // What the closed game left: the finished word, every tile found, nothing missing, the list not moved on,
+        // and the word's 30 coins owed.
         Assert.Equal("glimmock", SPlayerPrefs.GetString(Word.DAILY_WORD, ""));
         Assert.Equal("11111111", Stored(8));
         Assert.Equal(0, RequiredInStore);
         Assert.Equal(0, SPlayerPrefs.GetInt(Word.LAST_WORD_INDEX, 0));
+        Assert.Equal(30, SPlayerPrefs.GetInt(Word.WORD_COINS_OWED, 0));
+        Assert.Equal(money, SaveManager.GetMoneyCount());
 
         GameScene.Register();
         StartRun();
+        StepSeconds(3);
+
+        Assert.Equal(money + 30, SaveManager.GetMoneyCount());
+        Assert.Equal(money + 30, Rules._money);
+        Assert.Equal(0, SPlayerPrefs.GetInt(Word.WORD_COINS_OWED, 0));
 
         Assert.Equal("nightmare", Row.word);
         Assert.Equal("nightmare", SPlayerPrefs.GetString(Word.DAILY_WORD, ""));
@@ -173,6 +183,8 @@ public class WordTests : SoundTest
         var coins = Rules.coinsCount;
 
         SpellWord();
+        // Owed from the last letter on, paid as the bursts land.
+        Assert.Equal(30, SPlayerPrefs.GetInt(Word.WORD_COINS_OWED, 0));
         StepSeconds(0.48f);
         Assert.Empty(RewardCoins());
         Assert.Equal([(Achievements.Copywriter, 1)], raised);
@@ -184,12 +196,19 @@ public class WordTests : SoundTest
         Assert.True(Vector2.Distance(new Vector2(hero.X, hero.Y), new Vector2(coin.X, coin.Y)) < 40, $"coin at {coin}, hero at {hero}");
         StepSeconds(0.7f);
         Assert.Equal(15, RewardCoins().Count);
+        Assert.Equal(money, Rules._money);
+        // The first burst lands.
+        StepSeconds(0.36f);
+        Assert.Equal(money + 10, Rules._money);
+        Assert.Equal(money + 10, SaveManager.GetMoneyCount());
+        Assert.Equal(20, SPlayerPrefs.GetInt(Word.WORD_COINS_OWED, 0));
 
         WaitForTheNextWord();
         Assert.Empty(RewardCoins());
         Assert.Equal(money + 30, Rules._money);
         Assert.Equal(coins + 30, Rules.coinsCount);
         Assert.Equal(money + 30, SaveManager.GetMoneyCount());
+        Assert.Equal(0, SPlayerPrefs.GetInt(Word.WORD_COINS_OWED, 0));
         Assert.Single(raised);
     }
 
