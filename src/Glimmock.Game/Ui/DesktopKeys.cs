@@ -33,6 +33,7 @@ public class DesktopKeys : Behaviour
         new(Key.Digit2, KeyAction.Location, (int)LocationsController.LocationType.CAVE, Dev: true),
         new(Key.Digit3, KeyAction.Location, (int)LocationsController.LocationType.CITY, Dev: true),
         new(Key.Digit4, KeyAction.Location, (int)LocationsController.LocationType.CEMETERY, Dev: true),
+        new(Key.Slash, KeyAction.Letter, Dev: true),
     ];
 
     /// <summary>Setting: the dispatcher whose taps the keys stand in for.</summary>
@@ -124,6 +125,10 @@ public class DesktopKeys : Behaviour
                 break;
             case KeyAction.Location:
                 LocationsController.instance?.SetLocation(value);
+                break;
+            case KeyAction.Letter:
+                if (GameObject.FindObjectOfType<Word>() is { } word)
+                    word.CollectedLetter(word.GetPassiveLetter());
                 break;
         }
     }

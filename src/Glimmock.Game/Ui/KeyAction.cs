@@ -23,4 +23,7 @@ public enum KeyAction
 
     /// <summary>Taps the run's tap catcher; where no run takes the tap, presses the front-most default button.</summary>
     FlipOrConfirm = 6,
+
+    /// <summary>A test key: the word's row finds one of its missing letters, as a letter pick-up would.</summary>
+    Letter = 7,
 }

@@ -164,7 +164,8 @@ public abstract class RunTest : GameTest
     /// <summary>
     /// Steps <paramref name="frames"/> frames and adds up what they allocate, leaving out the frames that save the
     /// profile: a cherry or a lighter is stored the moment it is picked up, as enciphered text, which is an event
-    /// of the run (the field brings one by chance), not a step of it. Returns the bytes and the saving frames.
+    /// of the run (the field brings one by chance), not a step of it; the word's events are left out the same way
+    /// (<see cref="WordEventBetween"/>). Returns the bytes and the other saving frames.
     /// </summary>
     protected (long Allocated, int SavingFrames) StepCountingAllocations(int frames)
     {
@@ -173,9 +174,12 @@ public abstract class RunTest : GameTest
         for (var i = 0; i < frames; i++)
         {
             var flushes = Store.FlushCount;
+            var word = WordState();
             var before = GC.GetAllocatedBytesForCurrentThread();
             StepFrames(1);
             var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
+            if (WordEventBetween(word, WordState()))
+                continue;
             if (Store.FlushCount != flushes)
                 saving++;
             else
@@ -183,6 +187,18 @@ public abstract class RunTest : GameTest
         }
         return (allocated, saving);
     }
+
+    /// <summary>What the word row is doing: the letters still missing, and whether a finished word is making way.</summary>
+    protected static (int Missing, bool Ending) WordState()
+        => (SPlayerPrefs.GetIntFromCach(Word.WORD_REQUIRED_LETTERS, 0), GameObject.Find(Word.ObjectName)?.GetComponent<Word>() is { ending: true });
+
+    /// <summary>
+    /// A letter found (written to the protected store, like a cherry) or a finished word making way (its coins fly,
+    /// its tiles pop, the next word's row is made): events of the run, which allocation counts leave out. A letter
+    /// that lights nothing is a step of the run and stays counted.
+    /// </summary>
+    protected static bool WordEventBetween((int Missing, bool Ending) before, (int Missing, bool Ending) after)
+        => before.Missing != after.Missing || before.Ending || after.Ending;
 
     /// <summary>A slow-down picked up, as its bonus's contact would: its steps are delayed calls, and the first one
     /// a behaviour makes pays for the call's cached delegate.</summary>

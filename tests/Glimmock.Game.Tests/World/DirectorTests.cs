@@ -140,6 +140,8 @@ public class DirectorTests : WorldTest
     public void No_letter_comes_while_no_word_is_being_collected()
     {
         StartRun();
+        // As while a finished word makes way for the next one: no letter is missing.
+        Stored(Word.WORD_REQUIRED_LETTERS, 0);
         Assert.DoesNotContain("letter", Generate(300));
     }
 

@@ -46,10 +46,11 @@ public class WorldRunTests : WorldTest
         for (var i = 0; i < 5000; i += 2)
         {
             var collected = shop.cherriesNumber + shop.lightersNumber;
+            var word = WordState();
             var before = GC.GetAllocatedBytesForCurrentThread();
             RunFlipping(2);
             var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-            if (shop.cherriesNumber + shop.lightersNumber == collected)
+            if (shop.cherriesNumber + shop.lightersNumber == collected && !WordEventBetween(word, WordState()))
                 allocated += bytes;
         }
 

@@ -81,6 +81,7 @@ public static partial class GameScene
         notice.Bold = true;
         notice.GameObject.SetActive(false);
         BootsIcons(hud, adapter);
+        WordRow(hud, adapter, camera);
         var record = SceneKit.Label(hud.Transform, "record", Vector3.Zero, "", 24, Warm.WithAlpha(0.85f), TextAlignment.Center, SortOrder.HudText, Layers.Ui);
         record.GameObject.AddComponent<Anchor>(a => Pin(a, adapter, Anchor.EdgeHor.Center, new Vector2(0, -116)));
         record.GameObject.AddComponent<UIShowRecordText>(r => r._text = record);

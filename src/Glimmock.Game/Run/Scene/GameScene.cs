@@ -45,6 +45,7 @@ public static partial class GameScene
     public static void Register()
     {
         HudArt.Register();
+        WordTiles.Register();
         MenuArt.Register();
         Templates.Register(RewardCoinTemplate, BuildRewardCoin);
         HeroTemplates.Register();

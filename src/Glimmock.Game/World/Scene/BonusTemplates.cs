@@ -59,10 +59,11 @@ public static partial class BonusTemplates
         root.AddComponent<FieldObject>();
         if (type == Bonus.BonusType.LETTER)
         {
-            // The letter's character is its first child's text.
-            var letter = SceneKit.Label(root.Transform, "character", new Vector3(BonusArt.LetterTextOffset, -1), "A", BonusArt.LetterTextHeight * 1.3f,
+            // The letter's character is its first child's text, written by its Letter once the pick-up is out.
+            var letter = SceneKit.Label(root.Transform, "character", new Vector3(BonusArt.LetterTextOffset, -1), "", BonusArt.LetterTextHeight * 1.3f,
                 Color.FromHex("#4a2a08"), TextAlignment.Center, SortOrder.PickupText, Layers.Bonuses);
             letter.Bold = true;
+            letter.GameObject.AddComponent<Letter>();
         }
         // The coin's face turns on a child, so its collider keeps its width.
         var sprite = type == Bonus.BonusType.COIN

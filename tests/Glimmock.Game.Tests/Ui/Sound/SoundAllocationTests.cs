@@ -41,6 +41,7 @@ public class SoundAllocationTests : SoundTest
         for (var i = 0; i < frames; i++)
         {
             var collected = shop.cherriesNumber + shop.lightersNumber;
+            var word = WordState();
             var before = GC.GetAllocatedBytesForCurrentThread();
             if (i % 7 == 0)
                 Sounds.PlayCoin();
@@ -50,7 +51,7 @@ public class SoundAllocationTests : SoundTest
                 Sounds.PlayNewLevel();
             StepFrames(1);
             var bytes = GC.GetAllocatedBytesForCurrentThread() - before;
-            if (shop.cherriesNumber + shop.lightersNumber == collected)
+            if (shop.cherriesNumber + shop.lightersNumber == collected && !WordEventBetween(word, WordState()))
                 allocated += bytes;
             for (var p = 0; p < Players.Count; p++)
             {
