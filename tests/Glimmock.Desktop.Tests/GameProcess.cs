@@ -49,7 +49,7 @@ internal sealed class GameProcess : IDisposable
     /// (its options, as xvfb-run's -s takes them).</summary>
     public static GameProcess RunOnXvfb(TimeSpan timeout, string server, params string[] gameArgs)
     {
-        using var game = Start(Info(WindowEnvironment.XvfbRun!, ["-a", "-s", server, "dotnet"], gameArgs));
+        using var game = Start(Info(WindowEnvironment.XvfbRun!, Xvfb(server), gameArgs));
         game.WaitForExit(timeout);
         return game;
     }
@@ -70,7 +70,17 @@ internal sealed class GameProcess : IDisposable
 
     private static ProcessStartInfo WindowInfo(string[] gameArgs) => WindowEnvironment.HasDisplay
         ? Info("dotnet", [], gameArgs)
-        : Info(WindowEnvironment.XvfbRun!, ["-a", "-s", "-screen 0 2560x1440x24", "dotnet"], gameArgs);
+        : Info(WindowEnvironment.XvfbRun!, Xvfb("-screen 0 2560x1440x24"), gameArgs);
+
+    private static int servers;
+
+    // xvfb-run's -a looks for a free display from the number it is given, and two that start together from the same
+    // number can both pick one and one of them fails: each start here begins its search at a number of its own.
+    private static string[] Xvfb(string server)
+    {
+        var first = 200 + Environment.ProcessId % 100 * 40 + Interlocked.Increment(ref servers) % 40;
+        return ["-a", "-n", first.ToString(System.Globalization.CultureInfo.InvariantCulture), "-s", server, "dotnet"];
+    }
 
     /// <summary>How to start the game: <paramref name="program"/> with <paramref name="before"/>, then the game's
     /// assembly and its own arguments.</summary>

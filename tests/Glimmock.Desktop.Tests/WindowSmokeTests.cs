@@ -105,7 +105,9 @@ public sealed class WindowSmokeTests : IDisposable
     [WindowFact]
     public void Drawing_the_menu_frame_after_frame_allocates_next_to_nothing()
     {
-        var run = GameProcess.Run(Timeout, "--frames", "300", "--data-dir", Path.Combine(dir.FullName, "data"));
+        // Long enough that a one-off piece of loading late on a busy machine (the sounds handed over) is not
+        // mistaken for drawing that allocates.
+        var run = GameProcess.Run(Timeout, "--frames", "600", "--data-dir", Path.Combine(dir.FullName, "data"));
 
         Assert.True(run.ExitCode == 0, run.Output);
         var steady = System.Text.RegularExpressions.Regex.Match(run.Output, @"Steady state: (\d+) frames, (\d+) bytes allocated");
