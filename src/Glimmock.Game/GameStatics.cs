@@ -30,6 +30,7 @@ public static class GameStatics
     {
         BuildSettings.Reset();
         GameBoot.Autoplay = false;
+        DevKeys.Enabled = false;
         SPlayerPrefs.ResetStatics();
         SaveManager.Instance = null;
         BEvents.ResetStatics();
