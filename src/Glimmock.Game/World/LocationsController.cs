@@ -54,6 +54,8 @@ public class LocationsController : Behaviour
             _ => 0,
         });
         Ui.Sound.LocationMusic.Switch(location);
+        // A run that starts in another location shows that location's teleport on the label from the start.
+        TeleportLabel.instance?.ShowTeleportIcon();
 
         switch (location)
         {

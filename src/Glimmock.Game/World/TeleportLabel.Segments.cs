@@ -52,15 +52,7 @@ public partial class TeleportLabel
         var n = Math.Clamp(segmentsCount, 1, MaxSegments);
         if (numberSpriteRenderer is not null && n <= numberSprites.Length)
             numberSpriteRenderer.SpriteName = numberSprites[n - 1];
-        if (teleport is not null && teleportSprites.Length == 3)
-        {
-            teleport.SpriteName = LocationsController.instance?.currentLocation switch
-            {
-                LocationsController.LocationType.CITY => teleportSprites[2],
-                LocationsController.LocationType.CAVE => teleportSprites[1],
-                _ => teleportSprites[0],
-            };
-        }
+        ShowTeleportIcon();
         if (firstSegment.Length > 1 && n <= plateSprites.Length)
             firstSegment[1].SpriteName = plateSprites[n - 1];
         labelAlpha = 0;
@@ -73,6 +65,20 @@ public partial class TeleportLabel
         if (teleport is not null)
             teleport.Transform.LocalPosition = new Vector3(segmentsCount * SegmentStep + IconGap, 0, 0);
         Draw(gui is null || gui.ActiveInHierarchy);
+    }
+
+    /// <summary>The icon of the current location's teleport: the city's, the cave's, or the forest's (which the
+    /// cemetery shares).</summary>
+    public void ShowTeleportIcon()
+    {
+        if (teleport is null || teleportSprites.Length != 3)
+            return;
+        teleport.SpriteName = LocationsController.instance?.currentLocation switch
+        {
+            LocationsController.LocationType.CITY => teleportSprites[2],
+            LocationsController.LocationType.CAVE => teleportSprites[1],
+            _ => teleportSprites[0],
+        };
     }
 
     /// <summary>The grey parts and the first segment take <paramref name="alpha"/>, and so does the colour of every

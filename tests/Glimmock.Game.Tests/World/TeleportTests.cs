@@ -78,6 +78,7 @@ public class TeleportTests : TeleportTest
         Assert.Equal(to, Locations.currentLocation);
         Assert.Equal(notice ? 1 : 0, LinesWith("OnLocationChanged") - notices);
         Assert.Equal(teleportType, Windows.teleportType);
+        Assert.Equal(TeleportLabelArt.Icons[to switch { Location.CITY => 2, Location.CAVE => 1, _ => 0 }], Label.teleport!.SpriteName);
         var second = to is Location.CITY or Location.CEMETERY;
         Assert.Equal(second, Windows.GameplaySound2.GameObject.ActiveSelf);
         Assert.Equal(!second, Windows.GameplaySound.GameObject.ActiveSelf);
