@@ -78,6 +78,22 @@ public partial class Teleport
         Transform.LocalRotation = 180;
     }
 
+    /// <summary>The loop the approach faded out belongs to the location being left: it stops as the hero runs in,
+    /// ready at full volume for the next time its location comes, instead of coming back over the next location's
+    /// loop once the teleport is behind.</summary>
+    private void StopFadedMusic()
+    {
+        if (musicFade is null)
+            return;
+        if (musicFade.gameplaySound is { } faded)
+        {
+            faded.GameObject.SetActive(false);
+            faded.Volume = 1;
+            musicFade.gameplaySound = null;
+        }
+        musicFade.Enabled = false;
+    }
+
     private void EndFade()
     {
         fadeStage = FadeStage.None;

@@ -2,6 +2,7 @@ using System.Numerics;
 using Glimmock.Engine;
 using Glimmock.Game.Run;
 using Glimmock.Game.Ui;
+using Glimmock.Game.Ui.Sound;
 
 namespace Glimmock.Game.World;
 
@@ -54,10 +55,14 @@ public partial class Teleport : Behaviour
 
     private BoxCollider2D? trigger;
 
+    /// <summary>Fades the cave's or the cemetery's music as the hero comes up to the teleport.</summary>
+    private GameplaySoundVolumeController? musicFade;
+
     protected override void Awake()
     {
         transf = Transform;
         trigger = GetComponent<BoxCollider2D>();
+        musicFade = GetComponent<GameplaySoundVolumeController>();
     }
 
     /// <summary>Each time it is created (a kept one included): the look of the location it stands in, whole again.</summary>
@@ -77,6 +82,11 @@ public partial class Teleport : Behaviour
         Transform.LocalRotation = 0;
         if (trigger is not null)
             trigger.Enabled = true;
+        if (musicFade is not null)
+        {
+            musicFade.gameplaySound = null;
+            musicFade.Enabled = true;
+        }
         fadeStage = FadeStage.None;
     }
 
@@ -128,6 +138,7 @@ public partial class Teleport : Behaviour
             return;
         if (trigger is not null)
             trigger.Enabled = false;
+        StopFadedMusic();
         BeginFade();
         OnResetCurrentTeleport?.Invoke();
     }

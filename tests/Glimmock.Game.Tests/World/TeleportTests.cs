@@ -47,6 +47,13 @@ public class TeleportTests : TeleportTest
             }
             Assert.Equal(expected[k] == Location.FOREST ? 1 : 0, earned.Count(n => n == Achievements.I_break_the_rules) - breaks);
             Assert.Equal(1, LinesWith("location_reached properties: location = " + expected[k]) - (k == 4 ? 1 : 0));
+
+            // One gameplay loop at a time, the location's own, at full volume once the teleport is behind.
+            StepSeconds(1);
+            var second = expected[k] is Location.CITY or Location.CEMETERY;
+            Assert.Equal(!second, Windows.GameplaySound!.GameObject.ActiveSelf);
+            Assert.Equal(second, Windows.GameplaySound2!.GameObject.ActiveSelf);
+            Assert.Equal(1f, (second ? Windows.GameplaySound2 : Windows.GameplaySound).Volume);
         }
         Assert.True(Glimmock.Game.Run.Logic.isGameStarted);
     }
@@ -87,6 +94,27 @@ public class TeleportTests : TeleportTest
         StepFrames(1);
         var shown = GameObject.FindObjectOfType<Glimmock.Game.World.Scene.SceneryController>()!;
         Assert.Equal((int)to, shown.shown);
+    }
+
+    /// <summary>The cave's loop fades out as its teleport comes; under the black the cemetery's takes over alone.</summary>
+    [Fact]
+    public void The_music_of_the_location_left_fades_out_as_its_teleport_comes()
+    {
+        StartRun();
+        Locations.SetLocation(Location.CAVE);
+        CompleteLabel();
+        var teleport = Out!;
+        StepUntil(() => teleport.Transform.Position.X - HeroObject.Transform.Position.X < 1750, 30, "the teleport to come near");
+        Assert.InRange(Windows.GameplaySound!.Volume, 0.3f, 0.55f);
+        Assert.Equal(1f, Windows.GameplaySound2!.Volume);
+
+        RunIntoTeleport();
+        Assert.False(Windows.GameplaySound.GameObject.ActiveSelf);
+        Assert.True(Windows.GameplaySound2.GameObject.ActiveSelf);
+        StepSeconds(2);
+        Assert.False(Windows.GameplaySound.GameObject.ActiveSelf);
+        Assert.Equal(1f, Windows.GameplaySound2.Volume);
+        Assert.Equal(1f, Windows.GameplaySound.Volume);
     }
 
     [Fact]

@@ -52,6 +52,7 @@ public static class TeleportTemplate
         string[] looks = [TeleportArt.ForType(0).Ring, TeleportArt.ForType(1).Ring, TeleportArt.ForType(2).Ring];
         string[] cores = [TeleportArt.ForType(0).Core, TeleportArt.ForType(1).Core, TeleportArt.ForType(2).Core];
         string[] spark = [TeleportArt.ForType(0).Spark, TeleportArt.ForType(1).Spark, TeleportArt.ForType(2).Spark];
+        root.AddComponent<Ui.Sound.GameplaySoundVolumeController>();
         root.AddComponent<Teleport>(t =>
         {
             t.sprite1 = ring;
