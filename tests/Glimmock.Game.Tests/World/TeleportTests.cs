@@ -3,6 +3,7 @@ using Glimmock.Engine;
 using Glimmock.Game.Core;
 using Glimmock.Game.Run.Scene;
 using Glimmock.Game.World;
+using Glimmock.Game.World.Art;
 using Location = Glimmock.Game.World.LocationsController.LocationType;
 using RunGame = Glimmock.Game.Run.Game;
 
@@ -23,11 +24,14 @@ public class TeleportTests : TeleportTest
         var sceneries = GameObject.FindObjectOfType<Glimmock.Game.World.Scene.SceneryController>()!.sceneries;
         Location[] expected = [Location.CITY, Location.CAVE, Location.CEMETERY, Location.FOREST, Location.CITY];
         int[] lengths = [2, 3, 4, 4, 4];
+        string[] rings = [TeleportArt.ForestRing, TeleportArt.CityRing, TeleportArt.CaveRing, TeleportArt.ForestRing, TeleportArt.ForestRing];
 
         for (var k = 0; k < expected.Length; k++)
         {
             Assert.Equal(k == 0 ? 1 : lengths[k - 1], Label.segmentsCount);
             CompleteLabel();
+            // The gate wears the look of the location it stands in; the cemetery's is the forest's.
+            Assert.Equal(rings[k], Out!.sprite1!.SpriteName);
             var breaks = earned.Count(n => n == Achievements.I_break_the_rules);
             var speed = RunIntoTeleport();
 
@@ -36,6 +40,7 @@ public class TeleportTests : TeleportTest
             Assert.Equal(lengths[k], Label.segmentsCount);
             Assert.Equal(lengths[k], Label.segments.Count);
             Assert.Equal(lengths[k], Label.coloredDiamonds.Length);
+            Assert.Equal(TeleportLabelArt.Digits[lengths[k] - 1], Label.numberSpriteRenderer!.SpriteName);
             Assert.Equal(0, Label.currentSegment);
             Assert.False(Label.teleportSpawned);
             for (var l = 0; l < sceneries.Length; l++)
