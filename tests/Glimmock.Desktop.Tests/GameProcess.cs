@@ -23,11 +23,23 @@ internal sealed class GameProcess : IDisposable
     }
 
     /// <summary>Runs the game to its end.</summary>
-    public static GameProcess Run(TimeSpan timeout, params string[] gameArgs)
+    public static GameProcess Run(TimeSpan timeout, params string[] gameArgs) => RunToEnd(() => WindowInfo(gameArgs), timeout);
+
+    /// <summary>
+    /// Runs a start to its end; on a virtual display that the game could not open (a display server that came up
+    /// but would not take clients, now and then on a machine under heavy load) it starts again, twice at most.
+    /// </summary>
+    private static GameProcess RunToEnd(Func<ProcessStartInfo> info, TimeSpan timeout)
     {
-        using var game = Start(gameArgs);
-        game.WaitForExit(timeout);
-        return game;
+        for (var attempt = 1; ; attempt++)
+        {
+            var psi = info();
+            using var game = Start(psi);
+            game.WaitForExit(timeout);
+            var virtualDisplay = psi.FileName == WindowEnvironment.XvfbRun;
+            if (!virtualDisplay || attempt == 3 || game.ExitCode != 1 || !game.Output.Contains("Couldn't open a window", StringComparison.Ordinal))
+                return game;
+        }
     }
 
     /// <summary>Runs the game to its end with the display it is given (no xvfb-run): <paramref name="display"/>
@@ -49,6 +61,7 @@ internal sealed class GameProcess : IDisposable
     /// (its options, as xvfb-run's -s takes them).</summary>
     public static GameProcess RunOnXvfb(TimeSpan timeout, string server, params string[] gameArgs)
     {
+        // No second try: a server that cannot take the game is what its callers look at.
         using var game = Start(Info(WindowEnvironment.XvfbRun!, Xvfb(server), gameArgs));
         game.WaitForExit(timeout);
         return game;
@@ -57,12 +70,13 @@ internal sealed class GameProcess : IDisposable
     /// <summary>Runs the game to its end with these environment variables set.</summary>
     public static GameProcess RunWith(IReadOnlyDictionary<string, string> environment, TimeSpan timeout, params string[] gameArgs)
     {
-        var psi = WindowInfo(gameArgs);
-        foreach (var (name, value) in environment)
-            psi.Environment[name] = value;
-        using var game = Start(psi);
-        game.WaitForExit(timeout);
-        return game;
+        return RunToEnd(() =>
+        {
+            var psi = WindowInfo(gameArgs);
+            foreach (var (name, value) in environment)
+                psi.Environment[name] = value;
+            return psi;
+        }, timeout);
     }
 
     /// <summary>Starts the game and returns while it runs.</summary>

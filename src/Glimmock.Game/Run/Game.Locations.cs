@@ -26,6 +26,8 @@ public partial class Game
         loosesNumberOnCurrentLocation = 0;
         SPlayerPrefs.SetInt(PREFS_LAST_PlAYED_LVL_INDEX, currentLocationIndex, true);
         SPlayerPrefs.SetInt(PREFS_LOOSESONCURRENTLOCATION_NUMBER, 0, true);
+        // A location reached is progress: it survives a crash.
+        SPlayerPrefs.Save();
     }
 
     /// <summary>Asked after a loss whether to offer the one-run trial of skin 4.</summary>

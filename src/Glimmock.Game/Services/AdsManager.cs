@@ -24,6 +24,13 @@ public class AdsManager : Behaviour
     /// <summary>The menu's coins for a video: there is no video to show.</summary>
     public void ShowAdFromMainMenu() => Log.Info("Ads: no rewarded video to show");
 
+    /// <summary>Interstitials are switched off: nothing is ready, so the request ends at once.</summary>
+    public void ShowInterstitialAd(Action? onAdClosed)
+    {
+        Log.Info("Ads: no interstitial ready");
+        onAdClosed?.Invoke();
+    }
+
     /// <summary>The video some restarts show.</summary>
     public void ShowVideorestart() => Log.Info("Ads: restart video requested");
 

@@ -17,6 +17,8 @@ public sealed class AnalyticsTracker
 
     public void SaveMeSuccess(SaveMeSuccessTypes type) => Track("save_me_success", "type = " + type + "; ");
 
+    public void LocationReached(World.LocationsController.LocationType location) => Track("location_reached", "location = " + location + "; ");
+
     public void RunMetersN(int metersCount)
     {
         if (metersCount <= 0)

@@ -167,6 +167,7 @@ public class HudDisplayTests : RunTest
     {
         Stored(Achivments.PREFS_TASK_5000M, 1);
         StartRun();
+        NoTeleports();
         Game.finalBootsUsing = true;
         Boots.showBonuse[0] = true;
         // Past the first of everything that happens once: both distance notices, every battery band, the empty

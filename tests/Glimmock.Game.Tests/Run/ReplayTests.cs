@@ -14,7 +14,7 @@ public sealed class ReplayTests : RunTest, IDisposable
     public void Dispose() => File.Delete(path);
 
     /// <summary>
-    /// The autopilot plays 90 s of the real game, obstacles and all, through a few deaths and restarts while it is
+    /// The autopilot plays 120 s of the real game, obstacles and all, through a few deaths and restarts while it is
     /// recorded; the recording, played in a fresh process with no autopilot, runs the same game frame for frame.
     /// </summary>
     [Fact]
@@ -26,11 +26,11 @@ public sealed class ReplayTests : RunTest, IDisposable
         using (RunRecorder.Start(path, Runtime))
         {
             Load(GameSceneOptions.Default);
-            // A hastier pilot than usual, so the 90 s hold deaths and restarts.
+            // A hastier pilot than usual, so the 120 s hold deaths and restarts.
             var pilot = GameObject.FindObjectOfType<Autopilot>()!;
             pilot.horizon = 0.4f;
             pilot.earlyFlip = 0f;
-            recorded = Play(frames: 4500, () => true);
+            recorded = Play(frames: 7200, () => true);
         }
         var deaths = Log.Memory.Lines.Count(l => l.Message == Died);
 

@@ -218,6 +218,10 @@ public class RunRulesTests : RunTest
     public void The_speed_rises_by_bands_to_the_cap_and_zooms_the_world_out()
     {
         StartRun();
+        NoTeleports();
+        // Nothing on the field slows the hero down: the bands alone set the speed.
+        var director = Rules.playDirector!;
+        director.p_b_slow20 = director.p_b_slow30 = director.p_b_slow40 = director.p_b_slow50 = director.p_b_slow60 = director.p_b_slow70 = director.p_b_slow80 = null;
         var scene = Rules.gameScene!;
         var startScale = scene.LocalScale.X;
 

@@ -200,6 +200,10 @@ public abstract class RunTest : GameTest
     protected static bool WordEventBetween((int Missing, bool Ending) before, (int Missing, bool Ending) after)
         => before.Missing != after.Missing || before.Ending || after.Ending;
 
+    /// <summary>Diamonds fill the label but open no teleport: the run stays in its location, at the speed its own
+    /// rules give it.</summary>
+    protected static void NoTeleports() => TeleportLabel.instance!.Enabled = false;
+
     /// <summary>A slow-down picked up, as its bonus's contact would: its steps are delayed calls, and the first one
     /// a behaviour makes pays for the call's cached delegate.</summary>
     protected void SlowDownOnce() => Rules.onBonusCollide(Bonus.BonusType.SLOW_20, null);

@@ -10,6 +10,7 @@ public class SteadyRunAllocationTests : RunTest
         // A profile that has had its 5000 m reward: paying it is a one-time event, not a step of the run.
         Stored(Achivments.PREFS_TASK_5000M, 1);
         StartRun();
+        NoTeleports();
         // Past the first of everything that happens once: both distance notices, every battery band, the empty
         // battery, and a slow-down's first delayed step (whether the field brings one early is the run's luck).
         SlowDownOnce();

@@ -33,6 +33,7 @@ public class WorldRunTests : WorldTest
     {
         Stored(Achivments.PREFS_TASK_5000M, 1);
         StartRun();
+        NoTeleports();
         // Past the first of everything that happens once: the first slow-down sets up its delayed call.
         Rules.onBonusCollide(Bonus.BonusType.SLOW_20, null);
         // The effect players' pool grows once, when effects overlap more than ever before: room for a dozen.

@@ -46,6 +46,7 @@ public static partial class GameScene
     {
         HudArt.Register();
         WordTiles.Register();
+        RegisterTeleportLabel();
         MenuArt.Register();
         Templates.Register(RewardCoinTemplate, BuildRewardCoin);
         HeroTemplates.Register();
@@ -62,7 +63,7 @@ public static partial class GameScene
         var shopManager = shop.AddComponent<ShopManager>();
         shop.AddComponent<UpgradesManager>();
         var boosts = SceneKit.Child(null, "Boosts").AddComponent<BoostsController>();
-        SceneKit.Child(null, "Locations").AddComponent<LocationsController>();
+        var locations = SceneKit.Child(null, "Locations").AddComponent<LocationsController>();
         SceneKit.Child(null, "Analytics").AddComponent<AppMetricaManager>();
         var ads = SceneKit.Child(null, "Ads");
         ads.AddComponent<AdsManager>();
@@ -75,6 +76,8 @@ public static partial class GameScene
         var menuLight = BuildMenuEarth(world.Holder.Parent!);
         var director = WorldScene.BuildDirector(world.Scrolling.Ground, options.Obstacles);
         var ui = BuildInterface(new SceneServices(saves, shopManager, ads), cameras.Rig);
+        locations.scenery = world.Scrolling.Scenery;
+        BuildTeleportLabel(ui.Hud, TeleportTemplate.Holder(world.Holder.Parent!, HolderY));
         BuildSound();
 
         var root = SceneKit.Child(null, "Game");

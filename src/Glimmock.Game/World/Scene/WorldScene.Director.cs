@@ -11,6 +11,7 @@ public static partial class WorldScene
     {
         ObstacleTemplates.Register(corridorHeight);
         BonusTemplates.Register();
+        TeleportTemplate.Register();
     }
 
     /// <summary>The play director with its templates and ranges, and the obstacle-count levels beside it.</summary>

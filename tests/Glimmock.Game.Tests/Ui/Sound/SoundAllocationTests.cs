@@ -11,6 +11,7 @@ public class SoundAllocationTests : SoundTest
         // A profile that has had its 5000 m reward, a one-time event and not a step of the run.
         Stored(Achivments.PREFS_TASK_5000M, 1);
         StartRun();
+        NoTeleports();
         // The first pick-up of a kind sets up its delayed calls once: one of each the run can meet.
         foreach (var kind in new[] { Bonus.BonusType.BATTERY, Bonus.BonusType.SLOW_20, Bonus.BonusType.SLOW_80 })
             Rules.onBonusCollide(kind, null);
