@@ -115,6 +115,37 @@ public class InterfaceFitTests : RunTest
         }
     }
 
+    /// <summary>The word's row and the teleport label share the bottom of the run's interface: at any window shape
+    /// they lie one above the other, the row on top, without touching.</summary>
+    [Theory]
+    [InlineData(1280, 720)]
+    [InlineData(600, 1000)]
+    [InlineData(3000, 500)]
+    public void The_words_row_lies_above_the_teleport_label_at_any_window_shape(int width, int height)
+    {
+        Runtime.ScreenWidth = width;
+        Runtime.ScreenHeight = height;
+        VeteranProfile();
+        StartRun();
+
+        var row = Extent(GameObject.Find(Glimmock.Game.World.Word.ObjectName)!);
+        var label = Extent(GameObject.Find("teleport label")!);
+
+        Assert.True(row.YMin > label.YMax, $"the row's bottom {row.YMin} is not above the label's top {label.YMax}");
+    }
+
+    private static Rect Extent(GameObject root)
+    {
+        var box = Glimmock.Game.Tests.Ui.Manager.Boxes.None;
+        foreach (var sprite in root.GetComponentsInChildren<SpriteRenderer>())
+        {
+            if (sprite.GameObject.ActiveInHierarchy && sprite.SpriteName is not null)
+                box = Glimmock.Game.Tests.Ui.Manager.Boxes.Union(box, Glimmock.Game.Tests.Ui.Manager.Boxes.Of(sprite));
+        }
+        Assert.NotEqual(Glimmock.Game.Tests.Ui.Manager.Boxes.None, box);
+        return box;
+    }
+
     private void Resize(int width, int height)
     {
         Runtime.ScreenWidth = width;

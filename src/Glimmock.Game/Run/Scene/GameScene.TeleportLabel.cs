@@ -10,9 +10,13 @@ public static partial class GameScene
 {
     public const string TeleportSegmentTemplate = "hud/teleport_segment";
 
-    /// <summary>The label's own frame: its segments stand at y −334 in it, which puts them just above the
-    /// interface's bottom edge.</summary>
-    public const float TeleportLabelFrameY = -HalfHeight + 46 - World.TeleportLabel.LabelY;
+    /// <summary>The label is drawn at this size, so that it and the word's row above it both fit in the earth
+    /// under the floor.</summary>
+    public const float TeleportLabelScale = 0.6f;
+
+    /// <summary>The label's own frame: its segments stand at y −334 in it, which (at the label's size) puts them
+    /// just above the interface's bottom edge, below the word's row.</summary>
+    public const float TeleportLabelFrameY = -HalfHeight + 20 - TeleportLabelScale * World.TeleportLabel.LabelY;
 
     private static void RegisterTeleportLabel()
     {
@@ -40,6 +44,7 @@ public static partial class GameScene
     private static TeleportLabel BuildTeleportLabel(GameObject hud, Transform teleportHolder)
     {
         var frame = SceneKit.Child(hud.Transform.Parent, "teleport label frame", new Vector3(0, TeleportLabelFrameY, 0), Layers.Ui);
+        frame.Transform.LocalScale = new Vector3(TeleportLabelScale, TeleportLabelScale, 1);
         var label = SceneKit.Child(frame.Transform, "teleport label", Vector3.Zero, Layers.Ui);
         var plate = SceneKit.Sprite(label.Transform, "plate", Vector3.Zero, TeleportLabelArt.Plates[0], SortOrder.Hud - 1, Layers.Ui);
         var start = SceneKit.Sprite(label.Transform, "start", Vector3.Zero, TeleportLabelArt.Start, SortOrder.HudIcon, Layers.Ui);
