@@ -100,6 +100,7 @@ public static class GameStatics
         AdsManager.Instance = null;
         AdsManager.isVideoAdPlaying = false;
         AdsManager.isReady = false;
+        AdsManager.rewardedVideos = null;
         AnalyticsTracker.ResetStatics();
         LeaderBoardManager.Instance = null;
         ParseUser.CurrentUser = null;

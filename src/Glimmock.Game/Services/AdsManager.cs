@@ -12,6 +12,9 @@ public class AdsManager : Behaviour
     /// <summary>A rewarded video is ready to show: never here.</summary>
     public static bool isReady;
 
+    /// <summary>The network the rewarded videos come from; none on the desktop.</summary>
+    public static IRewardedVideos? rewardedVideos;
+
     protected override void Awake() => Instance = this;
 
     public void ShowBanner() => Log.Info("Ads: banner requested");
@@ -19,6 +22,18 @@ public class AdsManager : Behaviour
     /// <summary>No banner shows here, so there is none to hide.</summary>
     public void HideBanner()
     {
+    }
+
+    /// <summary>A rewarded video; without a network to show one nothing is earned and the video counts as closed.</summary>
+    public void ShowRewardedAd(Action onSuccessShow, Action? onAdClosed = null)
+    {
+        if (rewardedVideos is { } videos)
+        {
+            videos.Show(onSuccessShow, onAdClosed);
+            return;
+        }
+        Log.Info("Ads: no rewarded video to show");
+        onAdClosed?.Invoke();
     }
 
     /// <summary>The menu's coins for a video: there is no video to show.</summary>

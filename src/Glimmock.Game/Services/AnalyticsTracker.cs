@@ -17,6 +17,10 @@ public sealed class AnalyticsTracker
 
     public void SaveMeSuccess(SaveMeSuccessTypes type) => Track("save_me_success", "type = " + type + "; ");
 
+    public void StartBoostClicked(StartBoostTypes boost) => Track("start_boost_clicked", "boost = " + boost + "; ");
+
+    public void ShowVideoAdClicked(GamePlaceTypes place) => Track("video_ad_show_clicked", "place = " + place + "; ");
+
     public void RunMetersN(int metersCount)
     {
         if (metersCount <= 0)
