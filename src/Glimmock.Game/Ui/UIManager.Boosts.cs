@@ -99,7 +99,8 @@ public partial class UIManager
         }
     }
 
-    /// <summary>Four labels across the window, the free boost's among them.</summary>
+    /// <summary>Four labels across the window, the free boost's among them; each keeps its depth, just in front of
+    /// the panel, so its buttons take the taps.</summary>
     public void SetUIWithFree()
     {
         ShowLabel(3, true);
@@ -168,7 +169,7 @@ public partial class UIManager
         for (var i = 0; i < boostsLabels.Length && i < xs.Length; i++)
         {
             if (boostsLabels[i] is { } label && !float.IsNaN(xs[i]))
-                label.Transform.LocalPosition = new Vector3(xs[i], 40, -12);
+                label.Transform.LocalPosition = new Vector3(xs[i], 40, label.Transform.LocalPosition.Z);
         }
     }
 

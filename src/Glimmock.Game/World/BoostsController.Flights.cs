@@ -9,7 +9,7 @@ namespace Glimmock.Game.World;
 public partial class BoostsController
 {
     /// <summary>Where an icon leaves its label: a little above the label's middle, in front of the window.</summary>
-    public static readonly Vector3 FlyStart = new(0, 25, -10);
+    public static readonly Vector3 FlyStart = new(0, 25, -0.5f);
 
     /// <summary>The flying icons (their names hold "Start", "End" and "Shield", which their flights read).</summary>
     public Template? redBootsFly;
