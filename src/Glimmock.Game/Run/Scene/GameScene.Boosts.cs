@@ -36,7 +36,8 @@ public static partial class GameScene
         var counts = new TextLabel[3];
         for (var i = 0; i < kinds.Length; i++)
         {
-            var label = SceneKit.Child(root.Transform, "boost " + i, new Vector3(-390 + 260 * i, 40, UiKit.Nearer), Layers.Ui);
+            // Built where the window first shows them, with no video to offer; the window manager moves them.
+            var label = SceneKit.Child(root.Transform, "boost " + i, new Vector3(i < 3 ? -270 + 270 * i : 390, 40, UiKit.Nearer), Layers.Ui);
             UiKit.Icon(label.Transform, "icon", new Vector3(0, 40, 0), kinds[i].Icon, 72);
             UiKit.Label(label.Transform, "name", new Vector3(0, -14, 0), kinds[i].Name, TextStyle.Body);
             labels[i] = label;
