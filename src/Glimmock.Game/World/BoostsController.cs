@@ -20,6 +20,9 @@ public partial class BoostsController : Behaviour
     public const string BlueBoots = "blue_boots";
     public const string Shield = "shield";
 
+    public const string PREFS_RED_BOOTS_COUNT = "red_boots_count";
+    public const string PREFS_BLUE_BOOTS_COUNT = "blue_boots_count";
+    public const string PREFS_SHIELDS_COUNT = "shields_count";
     public const string PREFS_CAN_SHOW_TARGET_COUNTER = "shwtargetcounter";
 
     public static BoostsController? instance;
@@ -52,9 +55,9 @@ public partial class BoostsController : Behaviour
 
     private void LoadCounts()
     {
-        redBootsCount = SPlayerPrefs.GetInt("red_boots_count", 0);
-        blueBootsCount = SPlayerPrefs.GetInt("blue_boots_count", 0);
-        shieldsCount = SPlayerPrefs.GetInt("shields_count", 0);
+        redBootsCount = SPlayerPrefs.GetInt(PREFS_RED_BOOTS_COUNT, 0);
+        blueBootsCount = SPlayerPrefs.GetInt(PREFS_BLUE_BOOTS_COUNT, 0);
+        shieldsCount = SPlayerPrefs.GetInt(PREFS_SHIELDS_COUNT, 0);
     }
 
     /// <summary>The buy button: one boost of the kind for <see cref="BoostPrice"/> coins, armed at once; short of
@@ -83,13 +86,13 @@ public partial class BoostsController : Behaviour
         switch (type)
         {
             case RedBoots:
-                SPlayerPrefs.SetInt("red_boots_count", ++redBootsCount, true);
+                SPlayerPrefs.SetInt(PREFS_RED_BOOTS_COUNT, ++redBootsCount, true);
                 break;
             case BlueBoots:
-                SPlayerPrefs.SetInt("blue_boots_count", ++blueBootsCount, true);
+                SPlayerPrefs.SetInt(PREFS_BLUE_BOOTS_COUNT, ++blueBootsCount, true);
                 break;
             case Shield:
-                SPlayerPrefs.SetInt("shields_count", ++shieldsCount, true);
+                SPlayerPrefs.SetInt(PREFS_SHIELDS_COUNT, ++shieldsCount, true);
                 break;
         }
         SPlayerPrefs.Save();
@@ -102,32 +105,28 @@ public partial class BoostsController : Behaviour
     /// armed stays as it is.</summary>
     public void UseItem(string type)
     {
-        switch (type)
+        var wasArmed = type switch
         {
-            case RedBoots:
-                if (redBootsUsed)
-                    return;
-                redBootsUsed = true;
-                SPlayerPrefs.SetInt("red_boots_count", --redBootsCount, true);
-                AnalyticsTracker.Instance.StartBoostClicked(StartBoostTypes.StartBoots);
-                break;
-            case BlueBoots:
-                if (blueBootsUsed)
-                    return;
-                blueBootsUsed = true;
-                SPlayerPrefs.SetInt("blue_boots_count", --blueBootsCount, true);
-                AnalyticsTracker.Instance.StartBoostClicked(StartBoostTypes.EndBoots);
-                break;
-            case Shield:
-                if (shieldUsed)
-                    return;
-                shieldUsed = true;
-                SPlayerPrefs.SetInt("shields_count", --shieldsCount, true);
-                AnalyticsTracker.Instance.StartBoostClicked(StartBoostTypes.Shield);
-                break;
-        }
+            RedBoots => Arm(ref redBootsUsed, ref redBootsCount, PREFS_RED_BOOTS_COUNT, StartBoostTypes.StartBoots),
+            BlueBoots => Arm(ref blueBootsUsed, ref blueBootsCount, PREFS_BLUE_BOOTS_COUNT, StartBoostTypes.EndBoots),
+            Shield => Arm(ref shieldUsed, ref shieldsCount, PREFS_SHIELDS_COUNT, StartBoostTypes.Shield),
+            _ => false,
+        };
+        if (wasArmed)
+            return;
         SPlayerPrefs.Save();
         UIManager.instance?.UpdateBoostsWindow();
+    }
+
+    /// <summary>Arms one kind unless it already is; says whether it already was.</summary>
+    private static bool Arm(ref bool used, ref int count, string key, StartBoostTypes kind)
+    {
+        if (used)
+            return true;
+        used = true;
+        SPlayerPrefs.SetInt(key, --count, true);
+        AnalyticsTracker.Instance.StartBoostClicked(kind);
+        return false;
     }
 
     /// <summary>Disarms every kind (a restart).</summary>

@@ -14,7 +14,7 @@ namespace Glimmock.Game.Tests.World;
 public class BoostsTests : WorldTest
 {
     private static readonly string[] Kinds = [BoostsController.RedBoots, BoostsController.BlueBoots, BoostsController.Shield];
-    private static readonly string[] CountKeys = ["red_boots_count", "blue_boots_count", "shields_count"];
+    private static readonly string[] CountKeys = [BoostsController.PREFS_RED_BOOTS_COUNT, BoostsController.PREFS_BLUE_BOOTS_COUNT, BoostsController.PREFS_SHIELDS_COUNT];
 
     private BoostsController Boosts => BoostsController.instance ?? throw new InvalidOperationException("no boosts");
 
@@ -92,7 +92,7 @@ public class BoostsTests : WorldTest
 
         Assert.True(Boosts.shieldUsed);
         Assert.Equal(1, Boosts.shieldsCount);
-        Assert.Equal(1, SPlayerPrefs.GetInt("shields_count", 0));
+        Assert.Equal(1, SPlayerPrefs.GetInt(BoostsController.PREFS_SHIELDS_COUNT, 0));
         Assert.Equal("used", ButtonShown(2));
         Assert.Single(Logged, l => l.Contains("start_boost_clicked", StringComparison.Ordinal));
     }
