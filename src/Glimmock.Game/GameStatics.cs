@@ -100,7 +100,6 @@ public static class GameStatics
         AdsManager.Instance = null;
         AdsManager.isVideoAdPlaying = false;
         AdsManager.isReady = false;
-        AdsManager.rewardedVideos = null;
         AnalyticsTracker.ResetStatics();
         LeaderBoardManager.Instance = null;
         ParseUser.CurrentUser = null;

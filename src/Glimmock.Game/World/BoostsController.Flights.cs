@@ -28,7 +28,7 @@ public partial class BoostsController
             Log.Warning("FreeBoost: no adverts in the scene");
             return;
         }
-        ads.ShowRewardedAd(GrantFreeBoost);
+        ads.ShowRewardedAd(GrantFreeBoost, null);
     }
 
     private void GrantFreeBoost()

@@ -26,6 +26,10 @@ public class BoostsTests : WorldTest
     private string ButtonShown(int kind)
         => Windows.boostsUsedButtons[kind].ActiveSelf ? "used" : Windows.boostsUseButtons[kind].ActiveSelf ? "use" : Windows.boostsBuyButtons[kind].ActiveSelf ? "buy" : "none";
 
+    /// <summary>The sound manager's pooled players busy with <paramref name="clip"/>.</summary>
+    private static int Playing(string clip)
+        => SoundManager.main!.sfxObjectsPool!.objectsList.Count(p => p.GameObject.ActiveSelf && p.source!.Clip == clip);
+
     private List<string> Logged => Log.Memory.Lines.Select(l => l.Message).ToList();
 
     /// <summary>A player past the first launch holding these boosts, at the boosts window before a run.</summary>
@@ -60,6 +64,7 @@ public class BoostsTests : WorldTest
         Press(Windows.boostsBuyButtons[kind]);
 
         var bought = missing.Length == 0;
+        Assert.Equal(1, Playing(bought ? "buyBoost" : "buyDeny"));
         Assert.Equal(left, Rules._money);
         Assert.Equal(bought, Armed(kind));
         Assert.Equal(bought ? "used" : "buy", ButtonShown(kind));
@@ -107,10 +112,9 @@ public class BoostsTests : WorldTest
     [InlineData("000", false, 0)]
     public void The_free_boost_arms_one_kind_not_yet_armed_after_a_watched_video(string armed, bool watched, int gifts)
     {
-        var videos = new ScriptedVideos { Completes = watched };
-        AdsManager.rewardedVideos = videos;
         AdsManager.isReady = true;
         AtTheBoostsWindow(red: 1, blue: 1, shields: 1);
+        var videos = ScriptedVideos.Install(watched);
         var free = Windows.boostsLabels[3];
         Assert.True(free.ActiveSelf);
         for (var i = 0; i < 3; i++)
@@ -121,6 +125,7 @@ public class BoostsTests : WorldTest
         var before = Enumerable.Range(0, 3).Select(Count).ToArray();
 
         Press(free.Transform.Find("watch")!.GameObject);
+        StepFrames(2);
 
         Assert.Equal(1, videos.Shown);
         Assert.Contains("video_ad_show_clicked", Logged.Single(l => l.Contains("video_ad_show_clicked", StringComparison.Ordinal)));
