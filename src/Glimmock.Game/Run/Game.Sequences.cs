@@ -174,10 +174,15 @@ public partial class Game
     }
 
     /// <summary>The run begins.</summary>
-    public void StartGameAfterWindow()
+    public void StartGameAfterWindow() => StartGameAfterWindow(true);
+
+    /// <summary>The run begins; with <paramref name="startRules"/> false the caller starts the rules itself, later
+    /// in the same call, since starting them twice would clear the field the first start had filled.</summary>
+    public void StartGameAfterWindow(bool startRules)
     {
         tapCatcher?.SetActive(true);
-        logic?.startGame();
+        if (startRules)
+            logic?.startGame();
         animationController?.UnpauseAll();
         UIManager.instance?.ShowPauseButton();
         // The menu goes as the HUD comes, wherever its drop has got to: no frame shows the field with neither.

@@ -15,9 +15,13 @@ public sealed class AnalyticsTracker
 
     public void SocialButtonClicked(SocialButtonTypes social) => Track("social_button_clicked", "social = " + social + "; ");
 
+    public void ShowVideoAdClicked(GamePlaceTypes place) => Track("video_ad_show_clicked", "place = " + place + "; ");
+
     public void SaveMeSuccess(SaveMeSuccessTypes type) => Track("save_me_success", "type = " + type + "; ");
 
     public void LocationReached(World.LocationsController.LocationType location) => Track("location_reached", "location = " + location + "; ");
+
+    public void StartBoostClicked(StartBoostTypes boost) => Track("start_boost_clicked", "boost = " + boost + "; ");
 
     public void RunMetersN(int metersCount)
     {

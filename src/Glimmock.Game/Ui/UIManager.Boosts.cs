@@ -17,6 +17,9 @@ public partial class UIManager
     public GameObject[] boostsUseButtons = [];
     public GameObject[] boostsUsedButtons = [];
 
+    /// <summary>How many of each kind the player holds, on its icon; empty for none.</summary>
+    public TextLabel?[] boostsCounts = [];
+
     /// <summary>The "tap to run" words that pulse while the boosts window shows.</summary>
     public Transform? tapText;
 
@@ -74,6 +77,7 @@ public partial class UIManager
                     1 => (boosts is { blueBootsUsed: true }, boosts?.blueBootsCount ?? 0),
                     _ => (boosts is { shieldUsed: true } || skin == 5, boosts?.shieldsCount ?? 0),
                 };
+                ShowCount(i, count);
                 if (used)
                     Show(boostsUsedButtons, i, true, "boostsUsedButtons null, i: ");
                 else if (count > 0)
@@ -95,7 +99,8 @@ public partial class UIManager
         }
     }
 
-    /// <summary>Four labels across the window, the free boost's among them.</summary>
+    /// <summary>Four labels across the window, the free boost's among them; each keeps its depth, just in front of
+    /// the panel, so its buttons take the taps.</summary>
     public void SetUIWithFree()
     {
         ShowLabel(3, true);
@@ -109,11 +114,14 @@ public partial class UIManager
         PlaceLabels(-270, 0, 270, float.NaN);
     }
 
-    /// <summary>The run starts: the window goes up out of sight and the HUD (or the run itself) takes over.</summary>
+    /// <summary>The run starts: the armed boosts fly from the window to the HUD, the window goes up out of sight
+    /// and the HUD (or the run itself) takes over. The rules start once, last.</summary>
     public void CloseBoostsWindow()
     {
         var game = Run.Game.instance;
         game?.guiController?.setDistanceActive(true);
+        // The icons leave their labels where the player saw them, before the window goes.
+        (game?.boostController ?? BoostsController.instance)?.SpawnFlyObjects();
         boostsWindow?.GetComponent<Anchor>()?.SetIndent(BoostsWindowAway);
         boostsWindow?.SetActive(false);
         if (game?.guiController?.gui is { ActiveSelf: true })
@@ -124,7 +132,7 @@ public partial class UIManager
             ShowSpeedLaybel();
         }
         else
-            game?.StartGameAfterWindow();
+            game?.StartGameAfterWindow(false);
         if (game?.cameraFlex is { } camera && camera.Transform.LocalPosition.Y != Run.Scene.GameScene.RunCameraY)
             game.DropCameraAfterBoosts();
         game?.UnPause();
@@ -143,6 +151,12 @@ public partial class UIManager
         go.SetActive(on);
     }
 
+    private void ShowCount(int i, int count)
+    {
+        if (i < boostsCounts.Length && boostsCounts[i] is { } label)
+            label.Text = count > 0 ? "x" + count.ToString(System.Globalization.CultureInfo.InvariantCulture) : "";
+    }
+
     private void ShowLabel(int i, bool on)
     {
         if (i < boostsLabels.Length)
@@ -155,7 +169,7 @@ public partial class UIManager
         for (var i = 0; i < boostsLabels.Length && i < xs.Length; i++)
         {
             if (boostsLabels[i] is { } label && !float.IsNaN(xs[i]))
-                label.Transform.LocalPosition = new Vector3(xs[i], 40, -12);
+                label.Transform.LocalPosition = new Vector3(xs[i], 40, label.Transform.LocalPosition.Z);
         }
     }
 

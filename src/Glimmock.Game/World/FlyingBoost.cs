@@ -6,8 +6,10 @@ using Glimmock.Game.Ui;
 namespace Glimmock.Game.World;
 
 /// <summary>
-/// A boost bought for the run flying to its HUD slot; by its name: "Start" boots, "End" boots or the "Shield".
-/// The shield is on only once its icon lands, so an icon destroyed on the way grants nothing.
+/// A boost armed for the run flying from the boosts window to its HUD slot; by its name: "Start" boots, "End"
+/// boots or the "Shield". It flies over the interface, where the window and the HUD are, so the game camera's
+/// last rise after the window does not carry it off its course. The shield is on only once its icon lands, so an
+/// icon destroyed on the way grants nothing.
 /// </summary>
 public class FlyingBoost : FlyingObject
 {
@@ -17,6 +19,8 @@ public class FlyingBoost : FlyingObject
     protected override float StartScale => 1;
 
     protected override float EndScale => 1;
+
+    protected override Camera? FlightCamera => FlexibleCamera.UICamera?.GetComponent<Camera>();
 
     protected override Vector2 TargetOnScreen(Camera camera)
         => Fraction(camera, 0.22f, GameObject.BaseName.Contains("Shield", StringComparison.Ordinal) ? 0.8f : 1.1f);

@@ -26,6 +26,9 @@ public abstract class FlyingObject : FieldBehaviour
 
     protected virtual float EndScale => 0.6f;
 
+    /// <summary>The camera it is seen through, whose screen point it flies to.</summary>
+    protected virtual Camera? FlightCamera => Camera.Main;
+
     /// <summary>The screen point it flies to, in pixels.</summary>
     protected abstract Vector2 TargetOnScreen(Camera camera);
 
@@ -38,7 +41,7 @@ public abstract class FlyingObject : FieldBehaviour
     protected override void OnFirstActive()
     {
         startPosition = Transform.Position;
-        var camera = Camera.Main;
+        var camera = FlightCamera;
         var target = camera is null ? startPosition : camera.ScreenToWorldPoint(new Vector3(TargetOnScreen(camera), 0));
         endPosition = new Vector3(target.X, target.Y, startPosition.Z);
         totalDistance = Vector3.Distance(startPosition, endPosition);

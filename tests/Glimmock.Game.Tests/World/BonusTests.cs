@@ -3,6 +3,7 @@ using Glimmock.Engine;
 using Glimmock.Game.Core;
 using Glimmock.Game.Progression;
 using Glimmock.Game.Run;
+using Glimmock.Game.Run.Scene;
 using Glimmock.Game.World;
 using Glimmock.Game.World.Scene;
 
@@ -107,7 +108,9 @@ public class BonusTests : WorldTest
     {
         StartRun();
         Logic.hasDefence = false;
-        var icon = FieldObject.SpawnAt(Templates.Get(BonusTemplates.FlyingBoostTemplates[2])!, new Vector3(0, 200, 0), 0);
+        // The icons fly over the interface.
+        var from = GameScene.UiOrigin + new Vector3(0, 200, 0);
+        var icon = FieldObject.SpawnAt(Templates.Get(BonusTemplates.FlyingBoostTemplates[2])!, from, 0);
         StepFrames(10);
         Assert.False(Logic.hasDefence);
         StepUntil(() => icon.GetComponent<FieldObject>()!.inPool, 5, "the icon to land");
@@ -115,7 +118,7 @@ public class BonusTests : WorldTest
 
         // One that is gone before it lands grants nothing.
         Logic.hasDefence = false;
-        var lost = FieldObject.SpawnAt(Templates.Get(BonusTemplates.FlyingBoostTemplates[2])!, new Vector3(0, 200, 0), 0);
+        var lost = FieldObject.SpawnAt(Templates.Get(BonusTemplates.FlyingBoostTemplates[2])!, from, 0);
         StepFrames(10);
         FieldObject.Release(lost);
         StepFrames(200);

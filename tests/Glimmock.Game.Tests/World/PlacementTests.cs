@@ -206,7 +206,9 @@ public class PlacementTests : WorldTest
         LocalClock.SetFixed(new DateTime(2027, 12, 20, 12, 0, 0));
         Stored(Logic.PREFS_SPECIAL_EVENT_RUNS_COUNT, 4);
         StartRun();
-        var seen = new List<(int Slot, string Sprite)>();
+        // What the run's first filling placed counts towards the visit too (before its slots).
+        var seen = Ground.fields.SelectMany(Content).Where(go => go.BaseName == "special_bonus")
+            .Select(go => (Slot: -1000, Sprite: go.GetComponent<SpriteRenderer>()!.SpriteName!)).ToList();
         for (var i = 0; i < 400; i++)
         {
             var go = Director.GenerateNext(out _);

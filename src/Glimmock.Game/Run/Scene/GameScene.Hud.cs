@@ -8,8 +8,9 @@ namespace Glimmock.Game.Run.Scene;
 
 public static partial class GameScene
 {
-    /// <summary>The boots icons' slots, in a row under the speed panel, from the left edge.</summary>
-    private static readonly float[] BootsSlotX = [64, 154, 244];
+    /// <summary>The boots icons' slots, in a row under the speed panel, from the left edge, after the pause button
+    /// (which would hide the first).</summary>
+    private static readonly float[] BootsSlotX = [134, 224, 314];
 
     private const float BootsSlotY = -146;
 

@@ -100,7 +100,7 @@ public static partial class GameScene
         var windows = BuildWindows(root, services);
         var menuWindows = BuildMenuWindows(root, services);
         var menu = BuildMenu(root, adapter, services, windows, menuWindows);
-        var boosts = BuildBoostsWindow(root, adapter);
+        var boosts = BuildBoostsWindow(root, adapter, services.Boosts);
         var pause = BuildPauseButton(hud, root, adapter);
         input.AddComponent<DesktopKeys>(k =>
         {
@@ -127,6 +127,7 @@ public static partial class GameScene
             m.boostsBuyButtons = boosts.Buy;
             m.boostsUseButtons = boosts.Use;
             m.boostsUsedButtons = boosts.Used;
+            m.boostsCounts = boosts.Counts;
             m.tapText = boosts.TapText;
             m.MainGameUI = hud;
             m.PauseButton = pause;

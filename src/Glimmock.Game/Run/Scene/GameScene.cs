@@ -49,6 +49,7 @@ public static partial class GameScene
         RegisterTeleportLabel();
         MenuArt.Register();
         Templates.Register(RewardCoinTemplate, BuildRewardCoin);
+        Templates.Register(TargetPopupTemplate, BuildTargetPopup);
         HeroTemplates.Register();
         WorldScene.Register(CeilingBottom - FloorTop);
         RegisterSound();
@@ -62,7 +63,12 @@ public static partial class GameScene
         var shop = SceneKit.Child(null, "Shop");
         var shopManager = shop.AddComponent<ShopManager>();
         shop.AddComponent<UpgradesManager>();
-        var boosts = SceneKit.Child(null, "Boosts").AddComponent<BoostsController>();
+        var boosts = SceneKit.Child(null, "Boosts").AddComponent<BoostsController>(b =>
+        {
+            b.redBootsFly = Templates.Get(BonusTemplates.FlyingBoostTemplates[0]);
+            b.blueBootsFly = Templates.Get(BonusTemplates.FlyingBoostTemplates[1]);
+            b.shieldFly = Templates.Get(BonusTemplates.FlyingBoostTemplates[2]);
+        });
         var locations = SceneKit.Child(null, "Locations").AddComponent<LocationsController>();
         SceneKit.Child(null, "Analytics").AddComponent<AppMetricaManager>();
         var ads = SceneKit.Child(null, "Ads");
@@ -75,7 +81,7 @@ public static partial class GameScene
         var world = BuildWorld(options, camera);
         var menuLight = BuildMenuEarth(world.Holder.Parent!);
         var director = WorldScene.BuildDirector(world.Scrolling.Ground, options.Obstacles);
-        var ui = BuildInterface(new SceneServices(saves, shopManager, ads), cameras.Rig);
+        var ui = BuildInterface(new SceneServices(saves, shopManager, ads, boosts.GameObject), cameras.Rig);
         locations.scenery = world.Scrolling.Scenery;
         BuildTeleportLabel(ui.Hud, TeleportTemplate.Holder(world.Holder.Parent!, HolderY));
         BuildSound();

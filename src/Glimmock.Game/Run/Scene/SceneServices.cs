@@ -3,5 +3,5 @@ using Glimmock.Game.Progression;
 
 namespace Glimmock.Game.Run.Scene;
 
-/// <summary>The scene's service objects the interface's buttons send to: the profile, the shop and the adverts.</summary>
-internal sealed record SceneServices(GameObject SaveManager, ShopManager Shop, GameObject Ads);
+/// <summary>The scene's service objects the interface's buttons send to: the profile, the shop, the adverts and the boosts.</summary>
+internal sealed record SceneServices(GameObject SaveManager, ShopManager Shop, GameObject Ads, GameObject Boosts);

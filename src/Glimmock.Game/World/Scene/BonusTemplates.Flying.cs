@@ -1,6 +1,7 @@
 using System.Numerics;
 using Glimmock.Engine;
 using Glimmock.Game.Core.Scene;
+using Glimmock.Game.Ui.Kit;
 using Glimmock.Game.World.Art;
 
 namespace Glimmock.Game.World.Scene;
@@ -17,6 +18,9 @@ public static partial class BonusTemplates
 
     /// <summary>The flying boost icons, by the names their flight reads: the start boots, the final boots, the shield.</summary>
     public static readonly string[] FlyingBoostTemplates = ["effect/boost_Start", "effect/boost_End", "effect/boost_Shield"];
+
+    /// <summary>As big as the boosts window draws its icons.</summary>
+    public const float FlyingBoostSize = 72;
 
     private static AnimatorController? coinSpin;
 
@@ -45,9 +49,9 @@ public static partial class BonusTemplates
             var sprite = BonusArt.Specials[i];
             Templates.Register(FlyingSpecialTemplate + "_" + (i + 1), () => Flying<FlyingSpecial>("flying special", sprite));
         }
-        Templates.Register(FlyingBoostTemplates[0], () => Flying<FlyingBoost>("boost_Start", BonusArt.Speed));
-        Templates.Register(FlyingBoostTemplates[1], () => Flying<FlyingBoost>("boost_End", BonusArt.Speed));
-        Templates.Register(FlyingBoostTemplates[2], () => Flying<FlyingBoost>("boost_Shield", BonusArt.Shield));
+        Templates.Register(FlyingBoostTemplates[0], () => FlyingBoostIcon("boost_Start", KitIcon.Boots));
+        Templates.Register(FlyingBoostTemplates[1], () => FlyingBoostIcon("boost_End", KitIcon.BlueBoots));
+        Templates.Register(FlyingBoostTemplates[2], () => FlyingBoostIcon("boost_Shield", KitIcon.Shield));
         Templates.Register(RewardCoinTemplate, BuildRewardCoin);
         Templates.Register(ExtraLifeTemplate, BuildExtraLife);
     }
@@ -60,6 +64,18 @@ public static partial class BonusTemplates
         if (spin)
             face.GameObject.AddComponent<Animator>(a => a.Controller = CoinSpin);
         root.AddComponent<T>();
+        return root;
+    }
+
+    /// <summary>A boost's icon as the boosts window and the HUD show it, flying over the interface under the windows.</summary>
+    private static GameObject FlyingBoostIcon(string name, KitIcon icon)
+    {
+        KitArt.EnsureRegistered();
+        var root = SceneKit.Child(null, name, Vector3.Zero, Layers.Ui);
+        root.AddComponent<FieldObject>();
+        var face = SceneKit.Sprite(root.Transform, "face", Vector2.Zero, KitArt.Icon(icon), SortOrder.HudFlying, Layers.Ui);
+        face.Size = new Vector2(FlyingBoostSize, FlyingBoostSize);
+        root.AddComponent<FlyingBoost>();
         return root;
     }
 

@@ -1,0 +1,10 @@
+namespace Glimmock.Game.Services;
+
+public enum StartBoostTypes
+{
+    Unknown,
+    StartBoots,
+    EndBoots,
+    Shield,
+    FreeBoost,
+}
