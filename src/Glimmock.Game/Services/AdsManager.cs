@@ -12,7 +12,19 @@ public class AdsManager : Behaviour
     /// <summary>A rewarded video is ready to show: never here.</summary>
     public static bool isReady;
 
+    /// <summary>A rewarded video has loaded and can be shown now.</summary>
+    public static bool IsRewardedAdAvailable => Instance is not null && Instance.RewardedAdLoaded;
+
+    /// <summary>The desktop's network never loads one; a stand-in for another network says otherwise.</summary>
+    protected virtual bool RewardedAdLoaded => false;
+
     protected override void Awake() => Instance = this;
+
+    /// <summary>
+    /// Shows a rewarded video: <paramref name="onSuccessShow"/> runs once if the player earned the reward,
+    /// <paramref name="onAdClosed"/> when it is gone. There is no video here, so neither runs.
+    /// </summary>
+    public virtual void ShowRewardedAd(Action? onSuccessShow, Action? onAdClosed) => Log.Info("Ads: no rewarded video to show");
 
     public void ShowBanner() => Log.Info("Ads: banner requested");
 
