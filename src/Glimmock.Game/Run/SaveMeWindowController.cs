@@ -118,12 +118,11 @@ public partial class SaveMeWindowController : Behaviour
     }
 
     /// <summary>The offer opens: the hand on a first death, the teleport's progress, the video offer, the coin
-    /// button's colour and the countdown's length, and the first of its two countdowns.</summary>
+    /// button's colour and the countdown's length, then the first of its two countdowns.</summary>
     protected override void OnEnable()
     {
         tutorialHandAnimator?.GameObject.SetActive(SPlayerPrefs.GetInt(Game.PREFS_FIRST_DEATH, 1) == 1);
         trialCharacterOfferWasShowed = false;
-        StartCountdown();
         timerFreezed = false;
 
         ShowTeleportProgress();
@@ -160,6 +159,9 @@ public partial class SaveMeWindowController : Behaviour
             // A shortage earlier in this scene shortened the countdown; an offer the player can pay gets its full length.
             waitTime = configuredWaitTime;
         }
+        // Started once this opening's length is known, so even an offer shown without the HUD's second countdown
+        // never runs on a length an earlier offer left.
+        StartCountdown();
         AnalyticsTracker.Instance.SaveMeShow();
     }
 

@@ -293,6 +293,25 @@ public class SaveMeTests : ManagerTest
         Assert.Equal(hours < 0, Log.Memory.Lines.Any(l => l.Message == "Can't parse last RateUsDate: " + last));
     }
 
+    /// <summary>The way back to the menu builds the scene again: its new offer is the one, and it still ends a run.</summary>
+    [Fact]
+    public void After_a_reload_the_new_offer_is_the_one_and_works()
+    {
+        VeteranProfile();
+        StartRun();
+        Hit();
+        var first = Offer;
+        SceneManager.LoadSceneNow(Glimmock.Game.Run.Scene.GameScene.Name);
+        StepFrames(1);
+        RunFromTheMenu();
+
+        Hit();
+        Assert.True(OfferWindow.ActiveSelf);
+        Assert.NotSame(first, Offer);
+        Assert.True(Offer.Exists());
+        StepUntil(() => RunIsOver, 1.1f, "the countdown to run out");
+    }
+
     [Fact]
     public void The_offers_countdown_allocates_nothing_per_frame()
     {
