@@ -104,6 +104,28 @@ public class SaveMeTests : ManagerTest
         Assert.True(RunIsOver);
     }
 
+    /// <summary>The bar towards the next teleport fills by the diamonds found over one more than the label's
+    /// segments, and the hero stands at the fill's end.</summary>
+    [Theory]
+    // diamonds found, segments of the label
+    [InlineData(0, 1)]
+    [InlineData(1, 1)]
+    [InlineData(2, 3)]
+    public void The_offer_shows_how_close_the_next_teleport_was(int found, int segments)
+    {
+        VeteranProfile();
+        StartRun();
+        var label = Glimmock.Game.World.TeleportLabel.instance ?? new GameObject("teleport label").AddComponent<Glimmock.Game.World.TeleportLabel>();
+        label.segmentsCount = segments;
+        label.currentSegment = found;
+
+        Hit();
+
+        var e = found / (float)(segments + 1);
+        Assert.Equal(e, Part("content/teleport progress/fill").Transform.LocalScale.X, 4);
+        Assert.Equal(e * 457 - 250, Part("content/teleport progress/hero").Transform.LocalPosition.X, 3);
+    }
+
     /// <summary>The coin button with too few coins: only the first use of the offer is stored; the countdown runs on.</summary>
     [Fact]
     public void The_coin_button_with_too_few_coins_changes_nothing_but_the_first_use()
