@@ -73,7 +73,7 @@ public partial class SaveMeWindowController
     private bool TrialOfferDue()
         => !trialCharacterOfferWasShowed
             && Game.instance is { } game && game.OfferTrialCharacter()
-            && SPlayerPrefs.GetInt("SkinSpeedy", 0) == 0;
+            && SPlayerPrefs.GetInt(PREFS_SKIN_SPEEDY, 0) == 0;
 
     private void OfferTrial(UIManager? ui)
     {

@@ -15,6 +15,8 @@ public sealed class AnalyticsTracker
 
     public void SocialButtonClicked(SocialButtonTypes social) => Track("social_button_clicked", "social = " + social + "; ");
 
+    public void SaveMeShow() => Track("save_me_show", "empty");
+
     public void ShowVideoAdClicked(GamePlaceTypes place) => Track("video_ad_show_clicked", "place = " + place + "; ");
 
     public void SaveMeSuccess(SaveMeSuccessTypes type) => Track("save_me_success", "type = " + type + "; ");

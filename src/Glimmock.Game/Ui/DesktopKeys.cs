@@ -1,4 +1,5 @@
 using Glimmock.Engine;
+using Glimmock.Game.Run;
 using Glimmock.Game.World;
 
 namespace Glimmock.Game.Ui;
@@ -34,6 +35,7 @@ public class DesktopKeys : Behaviour
         new(Key.Digit3, KeyAction.Location, (int)LocationsController.LocationType.CITY, Dev: true),
         new(Key.Digit4, KeyAction.Location, (int)LocationsController.LocationType.CEMETERY, Dev: true),
         new(Key.Slash, KeyAction.Letter, Dev: true),
+        new(Key.K, KeyAction.Crash, Dev: true),
     ];
 
     /// <summary>Setting: the dispatcher whose taps the keys stand in for.</summary>
@@ -129,6 +131,14 @@ public class DesktopKeys : Behaviour
             case KeyAction.Letter:
                 if (GameObject.FindObjectOfType<Word>() is { } word)
                     word.CollectedLetter(word.GetPassiveLetter());
+                break;
+            case KeyAction.Crash:
+                if (Logic.isGameStarted && Logic.MAIN is { } rules)
+                {
+                    rules.onEnemyCollide();
+                    if (!Logic.isGameStarted)
+                        Log.Info($"Key {key}: the hero crashed");
+                }
                 break;
         }
     }

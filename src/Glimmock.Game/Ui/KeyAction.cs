@@ -26,4 +26,7 @@ public enum KeyAction
 
     /// <summary>A test key: the word's row finds one of its missing letters, as a letter pick-up would.</summary>
     Letter = 7,
+
+    /// <summary>A test key: the hero crashes as if it had run into an obstacle.</summary>
+    Crash = 8,
 }

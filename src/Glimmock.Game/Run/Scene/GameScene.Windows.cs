@@ -180,14 +180,6 @@ public static partial class GameScene
         return w;
     }
 
-    /// <summary>The offer after a death: it runs out by itself and the run ends.</summary>
-    private static KitWindow SaveMe(Transform parent)
-    {
-        var w = Dialog(parent, new WindowFrame("save me", new Vector2(560, 300), "Save me?") { NoClose = true }, "The run ends in a moment");
-        w.Root.AddComponent<SaveMeWindowController>();
-        return w;
-    }
-
     private static KitWindow Settings(Transform parent, KitMessageTarget to)
     {
         var w = UiKit.Window(parent, new WindowFrame("settings", DialogSize, "Settings"));

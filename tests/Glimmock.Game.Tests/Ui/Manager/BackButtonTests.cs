@@ -38,7 +38,8 @@ public class BackButtonTests : ManagerTest
     [InlineData(Showing.Missions, "pause", false)]
     [InlineData(Showing.LevelUp, "pause", false)]
     [InlineData(Showing.Cherry, "run end", false)]
-    [InlineData(Showing.SaveMe, "save me", false)]
+    // The manager leaves the offer alone; its own countdown takes the back key and the run ends.
+    [InlineData(Showing.SaveMe, "run end", false)]
     [InlineData(Showing.TutorialCompleted, "missions", false)]
     [InlineData(Showing.Pause, "", true)]
     [InlineData(Showing.Nothing, "pause", true)]

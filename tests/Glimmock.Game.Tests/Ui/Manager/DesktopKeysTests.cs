@@ -175,6 +175,23 @@ public class DesktopKeysTests : ManagerTest
         Assert.Equal(expected, locations.currentLocation);
     }
 
+    /// <summary>K crashes the hero, as an obstacle would, only when the game was started with its test keys.</summary>
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void The_crash_key_is_a_test_key(bool devKeys)
+    {
+        GameBoot.DevKeys = devKeys;
+        VeteranProfile();
+        StartRun();
+
+        KeyStroke(Key.K);
+
+        Assert.Equal(devKeys, Windows.saveMeWindow!.ActiveSelf);
+        Assert.Equal(!devKeys, Run.Logic.isGameStarted);
+        Assert.Equal(devKeys, Log.Memory.Lines.Any(l => l.Message == "Key K: the hero crashed"));
+    }
+
     /// <summary>F11 and Alt+Enter flip the full-screen setting, and the open settings' switch shows it; Enter alone
     /// does nothing.</summary>
     [Fact]
