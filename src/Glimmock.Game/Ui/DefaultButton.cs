@@ -9,6 +9,10 @@ namespace Glimmock.Game.Ui;
 /// </summary>
 public class DefaultButton : Behaviour
 {
+    /// <summary>Setting: the button spends coins (the save-me offer's); only Enter presses it, never a flip key,
+    /// which a player may still be hitting as the offer comes up.</summary>
+    public bool spends;
+
     private static readonly List<DefaultButton> shown = new();
 
     protected override void OnEnable()
@@ -21,10 +25,12 @@ public class DefaultButton : Behaviour
 
     /// <summary>Taps the front-most default button that a finger could tap now, one that nothing covers (an open
     /// panel over the menu keeps its play from Enter); false when there is none.</summary>
-    public static bool PressFront(GuiHandle gui, Key key)
+    public static bool PressFront(GuiHandle gui, Key key, bool byFlipKey)
     {
         for (var i = shown.Count - 1; i >= 0; i--)
         {
+            if (byFlipKey && shown[i].spends)
+                continue;
             // The press may hide buttons, and so change the list.
             var button = shown[i].GameObject;
             if (Uncovered(gui, button) && gui.TapWithoutPointer(button))

@@ -107,11 +107,11 @@ public class DesktopKeys : Behaviour
                 break;
             case KeyAction.FlipOrConfirm:
                 if (!Flip(key) && Time.RealtimeSinceStartupAsDouble - lastFlip >= ConfirmGuard && gui is not null)
-                    DefaultButton.PressFront(gui, key);
+                    DefaultButton.PressFront(gui, key, byFlipKey: true);
                 break;
             case KeyAction.Confirm:
                 if (gui is not null)
-                    DefaultButton.PressFront(gui, key);
+                    DefaultButton.PressFront(gui, key, byFlipKey: false);
                 break;
             case KeyAction.Pause:
                 var game = Run.Game.instance;

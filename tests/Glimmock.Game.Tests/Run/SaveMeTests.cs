@@ -70,6 +70,32 @@ public class SaveMeTests : ManagerTest
         Assert.Contains("DP: 2   M: 9", Log.Memory.Lines.Select(l => l.Message));
     }
 
+    /// <summary>Enter buys the run back as the coin button would; Space and the controller's A, which a player may
+    /// still be hitting to flip as the offer comes up, never spend coins.</summary>
+    [Fact]
+    public void Only_enter_buys_the_run_back_from_the_keyboard()
+    {
+        PayingProfile();
+        StartRun();
+        Rules._money = 10;
+        Hit();
+        Assert.True(OfferWindow.ActiveSelf);
+        StepUntil(() => Glimmock.Game.Ui.ButtonMessage.interactable, 1, "the double-press guard to open");
+
+        foreach (var key in new[] { Key.Space, Key.PadSouth })
+        {
+            Driver.PressKey(key);
+            Driver.ReleaseKey(key);
+        }
+        Assert.Equal(10, Rules._money);
+        Assert.False(Logic.isGameStarted);
+
+        Driver.PressKey(Key.Enter);
+        Driver.ReleaseKey(Key.Enter);
+        Assert.True(Logic.isGameStarted);
+        Assert.True(Rules._money < 10);
+    }
+
     /// <summary>
     /// Short of coins, the offer closes in its first frame, unless a video is offered: then its countdown is 5 s
     /// long, and its two countdowns take it down in 2.5 s of game time. The window rises over the video offer.

@@ -38,7 +38,7 @@ public static partial class GameScene
 
         var pay = UiKit.Button(c, "coins", new Vector3(0, 26, 0), ButtonStyle.Primary, "Save me", new KitMessage(root, nameof(SaveMeWindowController.onBtnPay), "3"), CountdownTravel);
         pay.message!.soundType = ButtonMessage.ButtonSound.SaveMe;
-        pay.GameObject.AddComponent<DefaultButton>();
+        pay.GameObject.AddComponent<DefaultButton>(d => d.spends = true);
         pay.label!.Transform.LocalPosition += new Vector3(-50, 0, 0);
         var lift = KitArt.PressDepth(ButtonStyle.Primary) / 2;
         UiKit.Icon(pay.face, "coin", new Vector3(66, lift, 0), KitIcon.Coin, 36);
