@@ -27,6 +27,10 @@ public partial class SaveMeWindowController : Behaviour
     /// <summary>The countdown's length when the player is short of coins and no video is offered: the offer closes at once.</summary>
     public const float NothingToOfferWaitTime = 0.00001f;
 
+    /// <summary>Where the skip stands beside the video offer, and where it stands with no offer.</summary>
+    public static readonly Vector3 SkipBesideVideo = new(-130, -102, 0);
+    public static readonly Vector3 SkipAlone = new(0, -102, 0);
+
     /// <summary>Where the video offer shows.</summary>
     public static readonly Vector3 AdsLabelAt = new(0, -118.5f, -0.02f);
 
@@ -137,7 +141,12 @@ public partial class SaveMeWindowController : Behaviour
         }
         anchor?.SetIndent(new Vector2(0, video ? AdsLabelIndent : 0));
 
-        skipLabel?.SetActive(true);
+        if (skipLabel is not null)
+        {
+            skipLabel.SetActive(true);
+            // Beside the video offer when there is one, otherwise in the middle under the countdown.
+            skipLabel.Transform.LocalPosition = video ? SkipBesideVideo : SkipAlone;
+        }
         var ui = UIManager.instance;
         if (ui is not null)
             ui.IsMoreGamesPauseVisible = false;

@@ -48,7 +48,7 @@ public static partial class GameScene
         var countdown = SceneKit.Child(c, "countdown", new Vector3(0, -44, 0), Layers.Ui).Transform;
         var countdownFill = Bar(countdown, -CountdownTravel / 2, CountdownTravel);
 
-        var skip = UiKit.Button(c, "skip", new Vector3(-130, -102, 0), ButtonStyle.Secondary, "No, thanks", new KitMessage(null, nameof(UISaveMeButtonSkip.OnClick)), 180);
+        var skip = UiKit.Button(c, "skip", SaveMeWindowController.SkipBesideVideo, ButtonStyle.Secondary, "No, thanks", new KitMessage(null, nameof(UISaveMeButtonSkip.OnClick)), 180);
         skip.message!.target = skip.GameObject;
         skip.message.soundType = ButtonMessage.ButtonSound.SaveMe;
         skip.GameObject.AddComponent<UISaveMeButtonSkip>();
