@@ -15,6 +15,8 @@ public sealed class AnalyticsTracker
 
     public void SocialButtonClicked(SocialButtonTypes social) => Track("social_button_clicked", "social = " + social + "; ");
 
+    public void TutorialCompleted() => Track("tutorial_completed", "empty");
+
     public void SaveMeSuccess(SaveMeSuccessTypes type) => Track("save_me_success", "type = " + type + "; ");
 
     public void RunMetersN(int metersCount)

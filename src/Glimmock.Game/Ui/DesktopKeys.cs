@@ -37,8 +37,14 @@ public class DesktopKeys : Behaviour
     /// <summary>Setting: the run's full-screen tap catcher (the object with its button).</summary>
     public GameObject? flipTarget;
 
+    /// <summary>Setting: the tutorial's tap area, which takes the flip while it is up.</summary>
+    public GameObject? tutorialFlipTarget;
+
     /// <summary>Setting: the run's pause button.</summary>
     public GameObject? pauseTarget;
+
+    /// <summary>Setting: the tutorial run's own pause button.</summary>
+    public GameObject? tutorialPauseTarget;
 
     private bool wasFocused = true;
 
@@ -69,13 +75,13 @@ public class DesktopKeys : Behaviour
         {
             case KeyAction.Flip:
                 var gravity = Physics2D.Gravity;
-                if (gui is not null && gui.TapWithoutPointer(flipTarget) && Physics2D.Gravity != gravity)
+                if (gui is not null && (gui.TapWithoutPointer(tutorialFlipTarget) || gui.TapWithoutPointer(flipTarget)) && Physics2D.Gravity != gravity)
                     Log.Info($"Key {key}: the hero flipped");
                 break;
             case KeyAction.Pause:
                 var game = Run.Game.instance;
                 var wasPaused = game is { isPaused: true };
-                if (gui is not null && gui.TapWithoutPointer(pauseTarget) && !wasPaused && game is { isPaused: true })
+                if (gui is not null && (gui.TapWithoutPointer(tutorialPauseTarget) || gui.TapWithoutPointer(pauseTarget)) && !wasPaused && game is { isPaused: true })
                     Log.Info(key == Key.None ? "The window lost focus: the run paused" : $"Key {key}: the run paused");
                 break;
             case KeyAction.Back:

@@ -147,7 +147,8 @@ public class MenuPictureTests : ManagerTest
     [Fact]
     public void The_idle_hero_stands_on_its_ledge_where_the_running_hero_comes_to_stand()
     {
-        LoadMenu(960, 720, GameSceneOptions.Default with { Obstacles = false, CompleteTutorialAtOnce = false });
+        NewProfile();
+        LoadMenu(960, 720);
         var idle = IdleHeroBox();
         var ledge = Menu.Transform.Find("ground")!;
         Assert.InRange(idle.YMin, ledge.Position.Y - 6, ledge.Position.Y + 2);
