@@ -23,12 +23,7 @@ public partial class cutSceneController
         var caption = inputTextTutorial;
         if (tutorialCompleted == 1 || caption is null || caption.Color.A >= 1)
             return;
-        var alpha = Math.Min(1, caption.Color.A + CaptionFadeStep);
-        if (alpha > 0.99f)
-            alpha = 1;
-        if (!Paused)
-            caption.Color = caption.Color.WithAlpha(alpha);
-        if (caption.Color.A < 1)
+        if (FadeStep(caption, CaptionFadeStep))
             Invoke(nameof(FadeUPText), fadeDelay);
     }
 
@@ -40,12 +35,7 @@ public partial class cutSceneController
         var caption = inputTextTutorial;
         if (caption is null || caption.Color.A <= 0)
             return;
-        var alpha = Math.Max(0, caption.Color.A - CaptionFadeStep);
-        if (alpha < 0.01f)
-            alpha = 0;
-        if (!Paused)
-            caption.Color = caption.Color.WithAlpha(alpha);
-        if (caption.Color.A > 0)
+        if (FadeStep(caption, -CaptionFadeStep))
         {
             Invoke(nameof(FadeDownText), fadeDelay);
             return;
@@ -67,13 +57,22 @@ public partial class cutSceneController
         var text = skipTutorialText;
         if (text is null || text.Color.A >= 1)
             return;
-        var alpha = Math.Min(1, text.Color.A + SkipFadeStep);
+        if (FadeStep(text, SkipFadeStep))
+            Invoke(nameof(FadeUpSkip), fadeDelay);
+    }
+
+    /// <summary>One step of a fade, which a pause holds: whether the text has further to go.</summary>
+    private static bool FadeStep(TextLabel text, float change)
+    {
+        var alpha = Math.Clamp(text.Color.A + change, 0, 1);
+        // Steps of a tenth or a fifth do not add up to exactly 1 or 0 in floats.
         if (alpha > 0.99f)
             alpha = 1;
+        else if (alpha < 0.01f)
+            alpha = 0;
         if (!Paused)
             text.Color = text.Color.WithAlpha(alpha);
-        if (text.Color.A < 1)
-            Invoke(nameof(FadeUpSkip), fadeDelay);
+        return change > 0 ? text.Color.A < 1 : text.Color.A > 0;
     }
 
     /// <summary>The pause hides the caption and the skip button's words.</summary>

@@ -243,12 +243,9 @@ public class TutorialTests : RunTest
         LoadNewProfile();
         PlayToTheObstacleStep();
         StepUntil(() => Tutorial.skipTutorial!.ActiveInHierarchy, 1, "the skip button");
-        var camera = FlexibleCamera.UICamera!.GetComponent<Camera>()!;
-        var a = camera.ViewportToWorldPoint(System.Numerics.Vector3.Zero);
-        var b = camera.ViewportToWorldPoint(System.Numerics.Vector3.One);
-        var view = Rect.MinMax(a.X, a.Y, b.X, b.Y);
-        var skip = ButtonBox(Tutorial.skipTutorial!);
-        var pause = ButtonBox(Tutorial.altPause!);
+        var view = Boxes.View(FlexibleCamera.UICamera!.GetComponent<Camera>()!);
+        var skip = Boxes.OfButton(Tutorial.skipTutorial!);
+        var pause = Boxes.OfButton(Tutorial.altPause!);
         string[] captions =
         [
             cutSceneController.Hello, cutSceneController.TapToFlipText, cutSceneController.AvoidObstacles, .. cutSceneController.AvoidCounts,
@@ -270,12 +267,6 @@ public class TutorialTests : RunTest
         Assert.True(problems.Count == 0, string.Join('\n', problems));
         // The caption's words are the kit's title: at least 18 px high from 1280 × 720 up.
         Assert.Equal(KitText.TitleSize, Caption.FontSize);
-    }
-
-    private static Rect ButtonBox(GameObject button)
-    {
-        var size = ((BoxCollider)button.GetComponent<KitButton>()!.hit!).Size;
-        return Boxes.Around(button.Transform.Position, new System.Numerics.Vector2(size.X, size.Y));
     }
 
     /// <summary>What the ground's containers hold.</summary>
