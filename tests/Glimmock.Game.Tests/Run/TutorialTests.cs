@@ -177,6 +177,42 @@ public class TutorialTests : RunTest
         AssertHandedOver(money);
     }
 
+    [Fact]
+    public void The_shop_s_mark_stays_away_until_the_tutorial_is_done_and_goes_when_the_shop_opens()
+    {
+        LoadNewProfile();
+        Assert.False(Windows.shopAttentions.Single().ActiveSelf);
+        PlayToTheObstacleStep();
+        StepUntil(() => Tutorial.skipTutorial!.ActiveInHierarchy, 1, "the skip button");
+        Press(Tutorial.skipTutorial!);
+        Assert.True(Windows.shopAttentions.Single().ActiveSelf);
+
+        // The next menu shows it, until the shop has been opened.
+        Load();
+        var mark = Windows.shopAttentions.Single();
+        Assert.True(mark.ActiveInHierarchy);
+        Press(MainMenuController.MAIN!.shopButton!);
+        StepUntil(() => !mark.ActiveSelf, 2, "the mark to go");
+    }
+
+    [Fact]
+    public void The_tutorial_s_frames_allocate_nothing_while_a_step_waits_for_the_player()
+    {
+        LoadNewProfile();
+        PlayToTheFlipStep();
+        StepSeconds(1);
+        // The flip step waits for its tap: the hand taps on, the run goes by.
+        Assert.Equal(0, StepCountingAllocations(500).Allocated);
+
+        Tap();
+        StepUntil(() => Tutorial.stepTwo, 3, "the obstacle step");
+        StepSeconds(0.5f);
+        // The counter and the headlight's drain, frame after frame.
+        var (allocated, _) = StepCountingAllocations(40);
+        Assert.True(Tutorial.stepTwo);
+        Assert.Equal(0, allocated);
+    }
+
     /// <summary>The hand-over: done for good, the counted run from nothing on a full battery, 3 coins more, the
     /// tutorial's pieces gone, and after the 3-2-1 the run goes on with the HUD and its pause button.</summary>
     private void AssertHandedOver(int moneyBefore)

@@ -68,6 +68,8 @@ public static partial class GameScene
 
         var manager = ui.Hud.Transform.Parent!.GameObject.GetComponent<UIManager>()!;
         manager.altPause = parts.AltPause;
+        if (ui.Menu.Transform.Find("shop") is { } shop)
+            manager.shopAttentions = [ShopMark(shop)];
         game.GetComponent<GuiController>()!.CutSeneWindow = parts.Root;
         var keys = ui.Hud.Transform.Parent!.Find("input")!.GameObject.GetComponent<DesktopKeys>()!;
         keys.tutorialFlipTarget = parts.TapArea;
@@ -110,6 +112,15 @@ public static partial class GameScene
 
         root.SetActive(false);
         return new TutorialParts(root, caption, area, skip, pause.GameObject, animator);
+    }
+
+    /// <summary>A mark on the menu's shop button that the end of the tutorial puts up; it stays away before then, and
+    /// the shop's opening takes it down.</summary>
+    private static GameObject ShopMark(Transform shop)
+    {
+        var mark = SceneKit.Sprite(shop, "attention", new Vector3(28, 28, -0.02f), TutorialArt.Mark, SortOrder.Window, Layers.Ui).GameObject;
+        mark.AddComponent<EnableOnTutorialComplete>();
+        return mark;
     }
 
     private static void Corner(Anchor a, FlexibleCamera adapter, Anchor.EdgeHor hor, Anchor.EdgeVert vert, Vector2 indent)

@@ -4,10 +4,13 @@ using Glimmock.Game.World.Art;
 
 namespace Glimmock.Game.Run.Scene;
 
-/// <summary>The tutorial's pointing hand (a white glove, its finger pointing down to where a tap goes) and its tap.</summary>
+/// <summary>The tutorial's pointing hand (a white glove, its finger pointing down to where a tap goes) and its tap,
+/// and the warm mark that says the shop has something new once the tutorial is done.</summary>
 public static class TutorialArt
 {
     public const string Hand = "ui/tutorial/hand";
+    public const string Mark = "ui/tutorial/mark";
+    public const float MarkSize = 28;
     public const string PicturePath = "picture";
     public const string TapState = "tap";
     public const string HiddenState = "hidden";
@@ -18,7 +21,21 @@ public static class TutorialArt
     private static readonly Color Shade = Ink.Hex("#c8c0e0");
     private static readonly Color Line = Ink.Hex("#2a2450");
 
-    public static void Register() => SpriteLibrary.Register(Hand, HandDrawing());
+    public static void Register()
+    {
+        SpriteLibrary.Register(Hand, HandDrawing());
+        SpriteLibrary.Register(Mark, MarkDrawing());
+    }
+
+    private static VectorDrawing MarkDrawing()
+    {
+        var c = MarkSize / 2;
+        var d = new VectorDrawing(MarkSize, MarkSize);
+        d.Add(Ink.Circle(c, c, c - 2, Ink.Radial(c - 3, c + 3, c, Ink.Hex("#ffd36b"), Ink.Hex("#f08a24"))).Stroked(Line, 2.5f));
+        d.Add(Ink.Round(c, c + 3, 4.5f, 11, 2.2f, Ink.Solid(Color.White)));
+        d.Add(Ink.Circle(c, c - 6, 2.4f, Ink.Solid(Color.White)));
+        return d;
+    }
 
     private static VectorDrawing HandDrawing()
     {
