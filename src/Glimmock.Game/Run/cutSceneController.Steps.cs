@@ -30,7 +30,7 @@ public partial class cutSceneController
     public void NextStep()
     {
         if (inputTextTutorial is not null)
-            inputTextTutorial.Color = Color.White.WithAlpha(0);
+            inputTextTutorial.Color = textColor.WithAlpha(0);
         Log.Info("Tutorial step: " + step);
         switch (step)
         {
