@@ -3,8 +3,8 @@ using System.Globalization;
 namespace Glimmock.Desktop.Tests;
 
 /// <summary>
-/// A new player's first game in the real window, clicked through like a person would: the menu, play, pause,
-/// resume through 3-2-1, a death (nobody flips after two flips by the keyboard before the pause), the windows after
+/// A new player's first game in the real window, clicked through like a person would: the menu, play, the tutorial's
+/// flip step and its skip button, the run after it, pause, resume through 3-2-1, a death (nobody flips after two flips by the keyboard before the pause), the windows after
 /// the run (the ranking closed with Escape), back to the menu. Each screen is saved.
 /// </summary>
 public sealed class FlowSmokeTests : IDisposable
@@ -17,18 +17,20 @@ public sealed class FlowSmokeTests : IDisposable
     /// <summary>
     /// The clicks come on frames that are late enough at 60 frames per second, the fastest the window runs: a
     /// slower machine gives each frame more game time, so every screen is up by then. A new device's first launch
-    /// pans down to the menu first; play brings the boosts window, whose "Run!" starts the run. The hero, left
-    /// alone, meets its first obstacle a few seconds after the countdown; the shop (a new player's first window
-    /// after a run) is up some 600 frames after the resume at the latest.
+    /// pans down to the menu first; play starts the tutorial, whose flip step shows two seconds later and whose
+    /// skip button comes with the obstacle step; the skip's 3-2-1 is over by <see cref="Live"/>, and the run goes
+    /// on. The hero, left alone, meets its first obstacle a few seconds after the countdown; the shop (a new
+    /// player's first window after a run) is up some 600 frames after the resume at the latest.
     /// </summary>
     public static IEnumerable<string> Script(Func<string, string> shot)
     {
         var m = SceneLayout.MenuSettled;
         (string Button, int At)[] clicks =
         [
-            ("menu/play", m + 10), ("boosts window/run", m + 60), ("gui/pause button", m + 100), ("windows/pause/main", m + 160),
-            ("windows/shop/close", m + 1000), ("windows/trial hero/close", m + 1260),
-            ("windows/run end/content/menu", m + 1390),
+            ("menu/play", m + 10), ("tutorial/tap to flip", m + 150), ("tutorial/skip", m + 300),
+            ("gui/pause button", m + Live + 40), ("windows/pause/main", m + Live + 100),
+            ("windows/shop/close", m + Live + 940), ("windows/trial hero/close", m + Live + 1200),
+            ("windows/run end/content/menu", m + Live + 1330),
         ];
         foreach (var (name, after) in Shots)
         {
@@ -47,16 +49,19 @@ public sealed class FlowSmokeTests : IDisposable
         }
     }
 
+    /// <summary>How many frames after the menu has settled the run after the tutorial's skip is live.</summary>
+    private const int Live = 440;
+
     /// <summary>The keys the script presses, and how many frames after the menu has settled: two flips as soon as the
     /// run is live (a slower machine is further into it), which leave the hero on its side before the pause, and
     /// Escape, the back key, closing the ranking.</summary>
-    private static readonly (string Key, int After)[] Keys = [("Space", 70), ("Up", 84), ("Escape", 1130)];
+    private static readonly (string Key, int After)[] Keys = [("Space", Live + 10), ("Up", Live + 24), ("Escape", Live + 1070)];
 
     /// <summary>The screens the script saves, and how many frames after the menu has settled.</summary>
     private static readonly (string Name, int After)[] Shots =
     [
-        ("menu", 0), ("boosts", 50), ("run", 95), ("pause", 150), ("countdown", 200),
-        ("shop", 990), ("ranking", 1120), ("trial", 1250), ("run end", 1380), ("menu again", 1500),
+        ("menu", 0), ("tutorial", 280), ("run", Live + 35), ("pause", Live + 90), ("countdown", Live + 140),
+        ("shop", Live + 930), ("ranking", Live + 1060), ("trial", Live + 1190), ("run end", Live + 1320), ("menu again", Live + 1440),
     ];
 
     [WindowFact]
@@ -65,7 +70,7 @@ public sealed class FlowSmokeTests : IDisposable
         // GLIMMOCK_SHOTS keeps the screens in a folder of one's choice, to look at them.
         var shots = Environment.GetEnvironmentVariable("GLIMMOCK_SHOTS") is { Length: > 0 } keep ? keep : Path.Combine(dir.FullName, "shots");
         string Shot(string name) => Path.Combine(shots, name + ".png");
-        var frames = SceneLayout.MenuSettled + 1510;
+        var frames = SceneLayout.MenuSettled + Live + 1450;
         var args = new List<string> { "--frames", frames.ToString(CultureInfo.InvariantCulture), "--data-dir", Path.Combine(dir.FullName, "data"), "--seed", "7" };
         args.AddRange(Script(Shot));
 

@@ -19,6 +19,8 @@ public sealed class AnalyticsTracker
 
     public void ShowVideoAdClicked(GamePlaceTypes place) => Track("video_ad_show_clicked", "place = " + place + "; ");
 
+    public void TutorialCompleted() => Track("tutorial_completed", "empty");
+
     public void SaveMeSuccess(SaveMeSuccessTypes type) => Track("save_me_success", "type = " + type + "; ");
 
     public void LocationReached(World.LocationsController.LocationType location) => Track("location_reached", "location = " + location + "; ");

@@ -44,8 +44,14 @@ public class DesktopKeys : Behaviour
     /// <summary>Setting: the run's full-screen tap catcher (the object with its button).</summary>
     public GameObject? flipTarget;
 
+    /// <summary>Setting: the tutorial's tap area, which takes the flip while it is up.</summary>
+    public GameObject? tutorialFlipTarget;
+
     /// <summary>Setting: the run's pause button.</summary>
     public GameObject? pauseTarget;
+
+    /// <summary>Setting: the tutorial run's own pause button.</summary>
+    public GameObject? tutorialPauseTarget;
 
     /// <summary>Seconds after a flip during which a flip key presses no default button.</summary>
     public const double ConfirmGuard = 0.6;
@@ -79,7 +85,8 @@ public class DesktopKeys : Behaviour
     private bool Flip(Key key)
     {
         var gravity = Physics2D.Gravity;
-        if (gui is null || !gui.TapWithoutPointer(flipTarget))
+        // The tutorial's tap area stands in for the run's catcher while it shows.
+        if (gui is null || !(gui.TapWithoutPointer(tutorialFlipTarget) || gui.TapWithoutPointer(flipTarget)))
             return false;
         lastFlip = Time.RealtimeSinceStartupAsDouble;
         if (Physics2D.Gravity != gravity)
@@ -116,7 +123,7 @@ public class DesktopKeys : Behaviour
             case KeyAction.Pause:
                 var game = Run.Game.instance;
                 var wasPaused = game is { isPaused: true };
-                if (gui is not null && gui.TapWithoutPointer(pauseTarget) && !wasPaused && game is { isPaused: true })
+                if (gui is not null && (gui.TapWithoutPointer(tutorialPauseTarget) || gui.TapWithoutPointer(pauseTarget)) && !wasPaused && game is { isPaused: true })
                     Log.Info(key == Key.None ? "The window lost focus: the run paused" : $"Key {key}: the run paused");
                 break;
             case KeyAction.Back:

@@ -55,6 +55,7 @@ public partial class UIManager
         {
             cutScene.tutorialCompletedWindow = false;
             Logic.MAIN?.MakeInvulnerableOutside();
+            World.ObstaclesController.main?.SetObstaclesAfterTutorial();
             UnPause();
         }
         else if (LevelWindow.LevelUpCount > 0)

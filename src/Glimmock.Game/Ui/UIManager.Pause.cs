@@ -37,6 +37,7 @@ public partial class UIManager
             return;
         if (window is not null && (window == afterAdWindow || window == afterAdWindow2))
             return;
+        Run.cutSceneController.main?.DisableUI();
         pauseWindow?.SetActive(true);
         MainGameUI?.SetActive(false);
         altPause?.SetActive(false);

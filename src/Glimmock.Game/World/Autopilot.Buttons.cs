@@ -12,8 +12,8 @@ public partial class Autopilot
 
     /// <summary>
     /// What a player would press now to get a run going, or null while a run needs no button: the main button
-    /// of the run end or of the boosts window, the close of any other window that has finished opening (a
-    /// window without one, its main button), the menu's play button.
+    /// of the run end or of the boosts window, the tutorial's flip step, the close of any other window that has
+    /// finished opening (a window without one, its main button), the menu's play button.
     /// </summary>
     private GameObject? ButtonToPress(Run.Game game, out bool startsRun)
     {
@@ -23,6 +23,9 @@ public partial class Autopilot
             return null;
         if (ui.boostsWindow is { ActiveSelf: true } boosts)
             return Child(boosts, "run");
+        // The tutorial's flip step waits for a tap on its own area.
+        if (Run.cutSceneController.main?.tapToFlipTrriget is { ActiveInHierarchy: true } flipStep)
+            return flipStep;
         FindWindows(ui);
         for (var i = 0; i < windows.Count; i++)
         {

@@ -23,6 +23,12 @@ public partial class Bonus
                 tutorSlow = true;
             else if (type == BonusType.COIN)
                 tutorCoin = true;
+            if (tutorBattery && tutorSlow && tutorCoin && cutSceneController.main is { } tutorial)
+            {
+                // Everything found: the item step's caption goes, and with it the step.
+                tutorial.skipTutorial?.SetActive(false);
+                tutorial.FadeDownText();
+            }
         }
         Logic.MAIN?.onBonusCollide(type, GameObject);
         var position = Transform.Position;

@@ -1,7 +1,6 @@
 using Glimmock.Engine;
 using Glimmock.Game.Progression;
 using Glimmock.Game.Run;
-using Glimmock.Game.Run.Scene;
 using Glimmock.Game.Ui;
 using Glimmock.Game.Ui.Kit;
 using Glimmock.Game.World;
@@ -29,7 +28,9 @@ public class HudDisplayTests : RunTest
     [InlineData(0, false)]
     public void The_milestone_notice_shows_only_once_the_tutorial_is_done(int tutorialCompleted, bool shown)
     {
-        StartRun(GameSceneOptions.Default with { Obstacles = false, CompleteTutorialAtOnce = tutorialCompleted == 1 });
+        if (tutorialCompleted == 0)
+            NewProfile();
+        StartRun();
         Assert.Equal(tutorialCompleted, Game.TutorialCompleted);
 
         Hud.TaskFly(500.8f);

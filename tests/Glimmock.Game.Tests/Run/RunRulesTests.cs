@@ -38,7 +38,8 @@ public class RunRulesTests : RunTest
     [Fact]
     public void Before_the_tutorial_is_done_speed_stops_at_150_hits_only_blink_and_the_battery_keeps()
     {
-        StartRun(GameSceneOptions.Default with { Obstacles = false, CompleteTutorialAtOnce = false });
+        NewProfile();
+        StartRun();
         Assert.Equal(0, Game.TutorialCompleted);
 
         StepSeconds(30);

@@ -12,7 +12,8 @@ namespace Glimmock.Game.Tests.Runs;
 
 /// <summary>
 /// The real game scene, driven headless: a fixed summer day (no winter event unless a test picks a date), no
-/// stand-in spikes, every sound made, and small helpers that read like the player's actions.
+/// stand-in spikes, every sound made, and small helpers that read like the player's actions. The player has
+/// been through the tutorial, unless a test starts from a <see cref="NewProfile"/>.
 /// </summary>
 public abstract class RunTest : GameTest
 {
@@ -23,7 +24,11 @@ public abstract class RunTest : GameTest
         LocalClock.SetFixed(Summer);
         GameScene.Register();
         GameSounds.RegisterNow();
+        Stored(RunGame.PREFS_TUTORIAL_COMPLETED, 1);
     }
+
+    /// <summary>A profile that has not been through the tutorial: its first run is the guided one.</summary>
+    protected static void NewProfile() => Stored(RunGame.PREFS_TUTORIAL_COMPLETED, 0);
 
     protected RunGame Game => RunGame.instance ?? throw new InvalidOperationException("no game scene loaded");
 

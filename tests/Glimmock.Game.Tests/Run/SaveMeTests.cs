@@ -366,12 +366,17 @@ public class SaveMeTests : ManagerTest
         PayingProfile();
         StartRun();
         VideoAds.Install();
+        // Short of coins with a video offered: the offer's longest countdown, 2.5 s of game time.
+        Rules._money = 0;
         Hit();
-        StepSeconds(0.4f);
+        // Past the offer's first second: the tutorial's pointing hand, shown once with the run's interface in a
+        // profile that has done the tutorial, has taken itself away by then.
+        StepSeconds(0.8f);
 
         var (allocated, _) = StepCountingAllocations(50);
 
         Assert.True(OfferWindow.ActiveSelf);
+        Assert.Equal(0, allocated);
         Assert.Equal(0, allocated);
     }
 }

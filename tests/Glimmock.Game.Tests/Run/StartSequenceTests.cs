@@ -26,7 +26,8 @@ public class StartSequenceTests : RunTest
     public void Without_the_tutorial_the_run_starts_as_soon_as_the_camera_has_risen()
     {
         Stored(RunGame.PREFS_FIRST_LAUNCH, 1);
-        Load(GameSceneOptions.Default with { Obstacles = false, CompleteTutorialAtOnce = false });
+        NewProfile();
+        Load();
         Assert.Equal(GameScene.MenuCameraY, CameraY);
         PressPlay();
 
@@ -147,7 +148,8 @@ public class StartSequenceTests : RunTest
     [InlineData(0.1f)]
     public void After_a_very_long_frame_the_rise_still_ends_exactly_at_the_run_height(float longFrame)
     {
-        Load(GameSceneOptions.Default with { Obstacles = false, CompleteTutorialAtOnce = false });
+        NewProfile();
+        Load();
         PressPlay();
         StepFrames(1);
         StepFrames(1, longFrame);
@@ -192,7 +194,8 @@ public class StartSequenceTests : RunTest
     [Fact]
     public void The_menu_drops_and_its_light_fades_once_per_scene()
     {
-        Load(GameSceneOptions.Default with { Obstacles = false, CompleteTutorialAtOnce = false });
+        NewProfile();
+        Load();
         PressPlay();
         StepSeconds(1.5f);
         var menu = Game.menu!.Transform.LocalPosition;

@@ -3,7 +3,6 @@ using Glimmock.Game.Core;
 using Glimmock.Game.Progression;
 using Glimmock.Game.Run;
 using Glimmock.Game.World;
-using Glimmock.Game.Run.Scene;
 
 namespace Glimmock.Game.Tests.World;
 
@@ -181,7 +180,8 @@ public class DirectorTests : WorldTest
     [Fact]
     public void Tutorial_content_that_would_pop_up_inside_the_screen_is_removed_at_once()
     {
-        StartRun(GameSceneOptions.Default with { Obstacles = false, CompleteTutorialAtOnce = false });
+        NewProfile();
+        StartRun();
         Game.TutorialCompleted = 0;
         PlayDirector.genObstacles = true;
         PlayDirector.MIN_OBJECTS = PlayDirector.MAX_OBJECTS = 8;

@@ -53,6 +53,7 @@ public static partial class GameScene
         HeroTemplates.Register();
         WorldScene.Register(CeilingBottom - FloorTop);
         RegisterSound();
+        RegisterTutorial();
         SceneManager.Register(Name, () => Build(Options));
     }
 
@@ -144,6 +145,6 @@ public static partial class GameScene
         });
         ui.BindButtons(root);
 
-        SceneKit.Child(null, "Tutorial").AddComponent<cutSceneController>(t => t.completeAtOnce = options.CompleteTutorialAtOnce);
+        BuildTutorial(ui, world.Scrolling.Ground, root);
     }
 }

@@ -5,9 +5,6 @@ public sealed record GameSceneOptions
 {
     public static readonly GameSceneOptions Default = new();
 
-    /// <summary>A new profile goes straight to normal play.</summary>
-    public bool CompleteTutorialAtOnce { get; init; } = true;
-
     /// <summary>The play director's obstacles can hit; tests that drive a run by hand switch them off.</summary>
     public bool Obstacles { get; init; } = true;
 }

@@ -24,6 +24,21 @@ internal static class Boxes
         return Rect.MinMax(x0, y0, x1, y1);
     }
 
+    /// <summary>A kit button by the box that takes its taps.</summary>
+    public static Rect OfButton(GameObject button)
+    {
+        var size = ((BoxCollider)button.GetComponent<Game.Ui.Kit.KitButton>()!.hit!).Size;
+        return Around(button.Transform.Position, new Vector2(size.X, size.Y));
+    }
+
+    /// <summary>What the camera sees.</summary>
+    public static Rect View(Camera camera)
+    {
+        var a = camera.ViewportToWorldPoint(Vector3.Zero);
+        var b = camera.ViewportToWorldPoint(Vector3.One);
+        return Rect.MinMax(a.X, a.Y, b.X, b.Y);
+    }
+
     public static Rect Around(Vector3 centre, Vector2 size) => Rect.MinMax(centre.X - size.X / 2, centre.Y - size.Y / 2, centre.X + size.X / 2, centre.Y + size.Y / 2);
 
     public static Rect Union(Rect a, Rect b)

@@ -4,7 +4,6 @@ using Glimmock.Game.Run.Scene;
 using Glimmock.Game.Tests.Runs;
 using Glimmock.Game.Tests.World.Art;
 using Glimmock.Game.Ui;
-using Glimmock.Game.Ui.Kit;
 using RunGame = Glimmock.Game.Run.Game;
 
 namespace Glimmock.Game.Tests.Ui.Manager;
@@ -147,7 +146,8 @@ public class MenuPictureTests : ManagerTest
     [Fact]
     public void The_idle_hero_stands_on_its_ledge_where_the_running_hero_comes_to_stand()
     {
-        LoadMenu(960, 720, GameSceneOptions.Default with { Obstacles = false, CompleteTutorialAtOnce = false });
+        NewProfile();
+        LoadMenu(960, 720);
         var idle = IdleHeroBox();
         var ledge = Menu.Transform.Find("ground")!;
         Assert.InRange(idle.YMin, ledge.Position.Y - 6, ledge.Position.Y + 2);
@@ -188,12 +188,7 @@ public class MenuPictureTests : ManagerTest
         return box;
     }
 
-    private static Rect View(Camera camera)
-    {
-        var a = camera.ViewportToWorldPoint(Vector3.Zero);
-        var b = camera.ViewportToWorldPoint(Vector3.One);
-        return Rect.MinMax(a.X, a.Y, b.X, b.Y);
-    }
+    private static Rect View(Camera camera) => Boxes.View(camera);
 
     private static Rect TextBox(Transform t) => Boxes.Of(t.GetComponent<TextLabel>()!);
 
@@ -204,10 +199,6 @@ public class MenuPictureTests : ManagerTest
         return Boxes.Around(t.Position, new Vector2(size.X * s.X, size.Y * s.Y));
     }
 
-    private static Rect ButtonBox(GameObject button)
-    {
-        var size = ((BoxCollider)button.GetComponent<KitButton>()!.hit!).Size;
-        return Boxes.Around(button.Transform.Position, new Vector2(size.X, size.Y));
-    }
+    private static Rect ButtonBox(GameObject button) => Boxes.OfButton(button);
 
 }
