@@ -56,4 +56,12 @@ public class SpriteSetsTests
     [InlineData(1, 7, 0)]
     public void The_location_ahead_is_the_next_run_s_or_the_one_losses_drop_back_to(int shown, int? nextRun, int ahead)
         => Assert.Equal(ahead, LocationPlan.Ahead(shown, nextRun));
+
+    [Theory]
+    // shown → where an approaching teleport leads, whatever the next run would start in
+    [InlineData(0, 1)]
+    [InlineData(2, 3)]
+    [InlineData(3, 0)]
+    public void With_a_teleport_out_the_location_ahead_is_the_one_it_leads_to(int shown, int ahead)
+        => Assert.Equal(ahead, LocationPlan.Ahead(shown, nextRun: 0, teleportOut: true));
 }
