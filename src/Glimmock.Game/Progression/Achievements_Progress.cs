@@ -77,39 +77,38 @@ public class Achievements_Progress : Behaviour
 
     private void Increment(string name, int steps)
     {
-        if (list?.GetAchievement(name) is { } a)
-        {
-            holding = true;
-            a.DeferIncrement(steps);
-        }
-        else
-            Log.Info("Achievement {achievementName} not found in AchievementsList.");
+        if (Find(name, FixedMissingLine) is not { } a)
+            return;
+        holding = true;
+        a.DeferIncrement(steps);
     }
 
     private void Restart(string name)
     {
         ApplyPending();
-        if (list?.GetAchievement(name) is { } a)
-            a.RestartAchievement();
-        else
-            Log.Info("Achievement " + name + " not found in AchievementsList.");
+        Find(name, null)?.RestartAchievement();
     }
 
     private void Fail(string name)
     {
         ApplyPending();
-        if (list?.GetAchievement(name) is { } a)
-            a.FailAchievement();
-        else
-            Log.Info("Achievement {achievementName} not found in AchievementsList.");
+        Find(name, FixedMissingLine)?.FailAchievement();
     }
 
     private void Earn(string name)
     {
         ApplyPending();
+        Find(name, null)?.EarnAchievement();
+    }
+
+    // Increments and failures log this text as it is, placeholder and all; restarts and earns name the achievement.
+    private const string FixedMissingLine = "Achievement {achievementName} not found in AchievementsList.";
+
+    private Achievement? Find(string name, string? missingLine)
+    {
         if (list?.GetAchievement(name) is { } a)
-            a.EarnAchievement();
-        else
-            Log.Info("Achievement " + name + " not found in AchievementsList.");
+            return a;
+        Log.Info(missingLine ?? "Achievement " + name + " not found in AchievementsList.");
+        return null;
     }
 }

@@ -79,6 +79,11 @@ public static partial class GameScene
         achievements.AddComponent<Achievements_Master>();
         achievements.AddComponent<Achievements_AchievementsList>();
         achievements.AddComponent<Achievements_Progress>();
+        var social = SceneKit.Child(null, "Social");
+        social.AddComponent<SocialManager_Master>();
+        social.AddComponent<SocialManager_Authenticate>();
+        social.AddComponent<SocialManager_Achievements>();
+        social.AddComponent<SocialManager_Leaderboard>();
 
         var cameras = BuildCameras();
         var camera = cameras.Game;
