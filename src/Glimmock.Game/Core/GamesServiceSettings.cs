@@ -3,7 +3,7 @@ using System.Text.Json;
 namespace Glimmock.Game.Core;
 
 /// <summary>
-/// The games service's side of a build: the identifier the service issued for each achievement, under the
+/// The games service's side of a build: the identifier the service gave each achievement, under the
 /// achievement's resource name, and the leaderboard the scores go to. Not secret.
 /// </summary>
 public sealed class GamesServiceSettings
