@@ -19,7 +19,8 @@ public sealed class BuildSettings
 
     private static BuildSettings? current;
 
-    public BuildSettings(string storeSalt, byte[] desKey, byte[] desIV, string checkSalt, StoreLinks? store = null)
+    public BuildSettings(string storeSalt, byte[] desKey, byte[] desIV, string checkSalt, StoreLinks? store = null,
+        GamesServiceSettings? gamesService = null)
     {
         Require("storeSalt", StoreSaltProblem(storeSalt));
         Require("desKey", DesKeyProblem(desKey));
@@ -30,6 +31,7 @@ public sealed class BuildSettings
         DesIV = (byte[])desIV.Clone();
         CheckSalt = checkSalt;
         Store = store ?? StoreLinks.Default;
+        GamesService = gamesService ?? GamesServiceSettings.Default;
     }
 
     /// <summary>Mixed into every stored key of the protected store.</summary>
@@ -46,6 +48,9 @@ public sealed class BuildSettings
 
     /// <summary>The store page and the maker's site (not secret).</summary>
     public StoreLinks Store { get; }
+
+    /// <summary>The games service's achievement identifiers and leaderboard (not secret).</summary>
+    public GamesServiceSettings GamesService { get; }
 
     /// <summary>The settings of this process: loaded on first use, replaceable by tests and tools.</summary>
     public static BuildSettings Current
@@ -101,7 +106,8 @@ public sealed class BuildSettings
                 Field(root, json, "desKey", FromHex, DesKeyProblem),
                 Field(root, json, "desIV", FromHex, DesIVProblem),
                 Field(root, json, "checkSalt", text => text, CheckSaltProblem),
-                StoreLinks.Parse(root));
+                StoreLinks.Parse(root),
+                GamesServiceSettings.Parse(root));
         }
     }
 

@@ -75,7 +75,15 @@ public static partial class GameScene
         var ads = SceneKit.Child(null, "Ads");
         ads.AddComponent<AdsManager>();
         SceneKit.Child(null, "Leaderboard").AddComponent<LeaderBoardManager>();
-        SceneKit.Child(null, "Achievements").AddComponent<Achievements_Master>();
+        var achievements = SceneKit.Child(null, "Achievements");
+        achievements.AddComponent<Achievements_Master>();
+        achievements.AddComponent<Achievements_AchievementsList>();
+        achievements.AddComponent<Achievements_Progress>();
+        var social = SceneKit.Child(null, "Social");
+        social.AddComponent<SocialManager_Master>();
+        social.AddComponent<SocialManager_Authenticate>();
+        social.AddComponent<SocialManager_Achievements>();
+        social.AddComponent<SocialManager_Leaderboard>();
 
         var cameras = BuildCameras();
         var camera = cameras.Game;
