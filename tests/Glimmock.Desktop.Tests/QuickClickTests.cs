@@ -20,10 +20,11 @@ public sealed class QuickClickTests : IDisposable
         var game = Path.Combine(AppContext.BaseDirectory, "Glimmock.dll");
         var (x, y) = SceneLayout.PixelOf("menu/play");
         // Click once the first frame is shown and the first launch has panned down to the waiting menu (its frames at
-        // 60 a second, or more game time each on a slower machine), then let the game run out its frames.
-        var settle = Math.Ceiling(SceneLayout.MenuSettled / 60.0) + 1;
+        // 60 a second, or more game time each on a slower machine; two seconds more for a machine busy with other
+        // work), then let the game run out its frames.
+        var settle = Math.Ceiling(SceneLayout.MenuSettled / 60.0) + 3;
         var script = $"""
-            dotnet '{game}' --frames 600 --data-dir '{data}' &
+            dotnet '{game}' --frames 900 --data-dir '{data}' &
             for i in $(seq 1 200); do grep -q 'First frame shown' '{data}/glimmock.log' 2>/dev/null && break; sleep 0.1; done
             sleep {settle}
             xdotool mousemove {x} {y} click 1
@@ -35,7 +36,9 @@ public sealed class QuickClickTests : IDisposable
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        foreach (var a in new[] { "-a", "-s", "-screen 0 1280x720x24", "bash", "-c", script })
+        // A display number of its own to start from, as the other window tests do, so two starts do not race for one.
+        var first = (300 + Environment.ProcessId % 100 * 40 + 39).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        foreach (var a in new[] { "-a", "-n", first, "-s", "-screen 0 1280x720x24", "bash", "-c", script })
             psi.ArgumentList.Add(a);
         using var run = Process.Start(psi)!;
         var output = run.StandardOutput.ReadToEndAsync();
