@@ -1,6 +1,7 @@
 using System.Numerics;
 using Glimmock.Engine;
 using Glimmock.Game.Core.Scene;
+using Glimmock.Game.Progression;
 using Glimmock.Game.Ui;
 using Glimmock.Game.Ui.Kit;
 using Glimmock.Game.Ui.Windows;
@@ -40,6 +41,8 @@ public static partial class GameScene
         {
             Close = to.Send(nameof(UIManager.HideMissions)),
         }, "No missions to show");
+        missionsOnStart.Root.AddComponent<LevelWindow>();
+        missions.Root.AddComponent<LevelWindow>();
         var ranking = Dialog(parent, new WindowFrame("ranking", new Vector2(700, 460), "Ranking")
         {
             Close = to.Send(nameof(UIManager.HideScoreList)),
