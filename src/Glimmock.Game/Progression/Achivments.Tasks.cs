@@ -81,14 +81,16 @@ public partial class Achivments
     {
         level = currentLevel + 1;
         var tutorial = Run.Game.instance is { TutorialCompleted: not 1 };
-        var slot = 0;
-        for (var k = 0; k < KindCount && slot < 3; k++)
+        for (var slot = 1; slot <= 3; slot++)
         {
+            var k = KindIn(slot);
+            if (k < 0)
+            {
+                SetLine(slot, TaskKind.Meters, 0, 0, false);
+                continue;
+            }
             var kind = (TaskKind)k;
             var target = Target(kind);
-            if (target == 0)
-                continue;
-            slot++;
             var counter = Counter(kind);
             var skipped = SlotSkipped(slot);
             var done = skipped || counter >= target;
@@ -98,8 +100,6 @@ public partial class Achivments
             var shown = skipped || counter > target ? target : counter;
             SetLine(slot, kind, tutorial ? -1 : shown, target, !tutorial && done);
         }
-        for (slot++; slot <= 3; slot++)
-            SetLine(slot, TaskKind.Meters, 0, 0, false);
         if (!tutorial)
             levelProgress = Progress();
         UpdateWindows();
@@ -118,16 +118,13 @@ public partial class Achivments
     public int Progress()
     {
         var progress = 0;
-        var slot = 0;
-        for (var k = 0; k < KindCount && slot < 3; k++)
+        for (var slot = 1; slot <= 3; slot++)
         {
-            var kind = (TaskKind)k;
-            var target = Target(kind);
-            if (target == 0)
+            var k = KindIn(slot);
+            if (k < 0 || SlotSkipped(slot))
                 continue;
-            slot++;
-            if (!SlotSkipped(slot))
-                progress += kind == TaskKind.Meters ? MetersPoints(Counter(kind), target) : TaskPoints(Counter(kind), target);
+            var kind = (TaskKind)k;
+            progress += kind == TaskKind.Meters ? MetersPoints(Counter(kind), Target(kind)) : TaskPoints(Counter(kind), Target(kind));
         }
         if (task_skipped_1)
             progress += 4;
@@ -154,6 +151,19 @@ public partial class Achivments
             return 3;
         var r = (float)counter / target;
         return r > 0.66f ? 2 : r >= 0.33f ? 1 : 0;
+    }
+
+    /// <summary>The kind of task in slot <paramref name="slot"/> (1 to 3) on the current level, or −1 when fewer
+    /// tasks than that are set.</summary>
+    public int KindIn(int slot)
+    {
+        var taken = 0;
+        for (var k = 0; k < KindCount; k++)
+        {
+            if (Target((TaskKind)k) != 0 && ++taken == slot)
+                return k;
+        }
+        return -1;
     }
 
     /// <summary>The slot, 1 to 3, the kind takes on the current level; 0 when the level has no such task.</summary>
