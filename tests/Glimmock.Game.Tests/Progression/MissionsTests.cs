@@ -137,7 +137,10 @@ public class MissionsTests : RunTest
         Assert.Equal(levelUps, missions.currentLevel);
         Assert.Equal(levelUps, LevelWindow.LevelUpCount);
         Assert.Equal(0, missions.meters);
-        UIManager.instance!.AfterLevelUP();
+        var levelUp = UIManager.instance!.levelUpWindow!;
+        levelUp.SetActive(true);
+        Assert.Equal("+" + coins + " coins", levelUp.GetComponent<LevelUpWindow>()!.text!.Text);
+        UIManager.instance.AfterLevelUP();
         Assert.Equal(money + coins, Rules._money);
         Assert.Equal(0, LevelWindow.LevelUpCount);
     }
