@@ -21,6 +21,8 @@ public sealed class AnalyticsTracker
 
     public void TutorialCompleted() => Track("tutorial_completed", "empty");
 
+    public void LevelCompleted(int level) => Track("level_completed", "level = " + level + "; ");
+
     public void SaveMeSuccess(SaveMeSuccessTypes type) => Track("save_me_success", "type = " + type + "; ");
 
     public void LocationReached(World.LocationsController.LocationType location) => Track("location_reached", "location = " + location + "; ");

@@ -26,7 +26,7 @@ public class TeleportRunTests : TeleportTest
     }
 
     /// <summary>The seed of the run above.</summary>
-    public const int Seed = 1;
+    public const int Seed = 2;
 
     /// <summary>
     /// Round the circle and then twice more: once each location's scenery has been shown and the label has its full

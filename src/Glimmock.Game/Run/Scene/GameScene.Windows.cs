@@ -1,6 +1,7 @@
 using System.Numerics;
 using Glimmock.Engine;
 using Glimmock.Game.Core.Scene;
+using Glimmock.Game.Progression;
 using Glimmock.Game.Ui;
 using Glimmock.Game.Ui.Kit;
 using Glimmock.Game.Ui.Windows;
@@ -40,6 +41,8 @@ public static partial class GameScene
         {
             Close = to.Send(nameof(UIManager.HideMissions)),
         }, "No missions to show");
+        missionsOnStart.Root.AddComponent<LevelWindow>();
+        missions.Root.AddComponent<LevelWindow>();
         var ranking = Dialog(parent, new WindowFrame("ranking", new Vector2(700, 460), "Ranking")
         {
             Close = to.Send(nameof(UIManager.HideScoreList)),
@@ -64,12 +67,7 @@ public static partial class GameScene
                 Main = to.Send(nameof(UIManager.TapMissions)),
                 MainLabel = "Missions",
             }, "The tutorial is complete"),
-            LevelUp = Dialog(parent, new WindowFrame("level up", DialogSize, "Level up!")
-            {
-                NoClose = true,
-                Main = to.Send(nameof(UIManager.AfterLevelUP)),
-                MainLabel = "Collect",
-            }, "3 coins for every level gained"),
+            LevelUp = LevelUp(parent, to),
             SkipTask = SkipTask(parent, to),
             NotEnoughCoins = NotEnoughCoins(parent, to, out var notEnoughText),
             NotEnoughCoinsText = notEnoughText,
@@ -120,6 +118,19 @@ public static partial class GameScene
     {
         var w = UiKit.Window(parent, frame);
         UiKit.Label(w.Content, "text", Vector3.Zero, text, TextStyle.Body);
+        return w;
+    }
+
+    private static KitWindow LevelUp(Transform parent, KitMessageTarget to)
+    {
+        var w = Dialog(parent, new WindowFrame("level up", DialogSize, "Level up!")
+        {
+            NoClose = true,
+            Main = to.Send(nameof(UIManager.AfterLevelUP)),
+            MainLabel = "Collect",
+        }, "3 coins for every level gained");
+        var text = w.Content.Find("text")?.GameObject.GetComponent<TextLabel>();
+        w.Root.AddComponent<LevelUpWindow>(l => l.text = text);
         return w;
     }
 

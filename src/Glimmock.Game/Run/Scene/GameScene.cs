@@ -152,6 +152,11 @@ public static partial class GameScene
             g.crashFeedback = world.Crash;
         });
         ui.BindButtons(root);
+        SceneKit.Child(null, "Achivments").AddComponent<Achivments>(a =>
+        {
+            a.messageObject = ui.Notice.GameObject;
+            a.messageText = ui.Notice;
+        });
 
         BuildTutorial(ui, world.Scrolling.Ground, root);
     }
