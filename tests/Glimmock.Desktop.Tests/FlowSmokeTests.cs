@@ -15,12 +15,12 @@ public sealed class FlowSmokeTests : IDisposable
     public void Dispose() => dir.Delete(recursive: true);
 
     /// <summary>
-    /// The clicks come on frames that are late enough at 60 frames per second, the fastest the window runs: a
-    /// slower machine gives each frame more game time, so every screen is up by then. A new device's first launch
-    /// pans down to the menu first; play starts the tutorial, whose flip step shows two seconds later and whose
-    /// skip button comes with the obstacle step; the skip's 3-2-1 is over by <see cref="Live"/>, and the run goes
-    /// on. The hero, left alone, meets its first obstacle a few seconds after the countdown; the shop (a new
-    /// player's first window after a run) is up some 600 frames after the resume at the latest.
+    /// Each click is on a frame by which, at 60 frames per second (the fastest the window runs; a slower machine
+    /// gives each frame more game time), its screen is up. The script: a new device's first launch pans down to
+    /// the menu; play starts the tutorial; its flip step is tapped, then its skip; <see cref="Live"/> frames after
+    /// the settled menu the skip's 3-2-1 is over and the run is live. The hero, left alone, meets an obstacle a
+    /// few seconds after the countdown, and the shop (a new player's first window after a run) is up within some
+    /// 600 frames of the resume.
     /// </summary>
     public static IEnumerable<string> Script(Func<string, string> shot)
     {

@@ -104,7 +104,8 @@ public static class GameSounds
         return clip is not null;
     }
 
-    // The first frame's start: until then the start's own work (painting, building the scene) has every core.
+    // Runs at the first frame, posted there by Register: the start's own work (painting, building the scene) has
+    // every core before it.
     private static void StartMaking(int forGeneration)
     {
         if (forGeneration != generation)
